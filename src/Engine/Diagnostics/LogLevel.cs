@@ -1,0 +1,8 @@
+namespace DinoPairs.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
