@@ -1,0 +1,8 @@
+namespace DinoPairs.Engine.Drawing;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
