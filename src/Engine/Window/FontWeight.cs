@@ -1,0 +1,7 @@
+namespace DinoPairs.Engine.Window;
+
+public enum FontWeight
+{
+    Regular,
+    Bold,
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Drawing;
+using Raylib_cs;
+
+namespace DinoPairs.Engine.Window;
+
+/// <summary>
+/// Executes a frame's draw list into the 1280 x 720 canvas (a render texture), then shows the
+/// canvas letterboxed in the window. Game code works in world units with y up; raylib's camera
+/// keeps y down, so y is negated here, at the boundary, and nowhere else.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    // OpenGL blend factors: colour blends as usual, but alpha adds up, so a half-transparent glyph
+    // edge over an opaque canvas leaves it opaque instead of punching a hole into it.
+    const int GlOne = 1;
+    const int GlSrcAlpha = 0x0302;
+    const int GlOneMinusSrcAlpha = 0x0303;
+    const int GlFuncAdd = 0x8006;
+
+    readonly RenderTexture2D canvas;
+    readonly TextureCache textures = new();
+    readonly GameFont font;
+    readonly TextLayout layout;
+    readonly Camera2D camera = new()
+    {
+        Offset = new Vector2(CanvasSize.Width / 2f, CanvasSize.Height / 2f),
+        Target = Vector2.Zero,
+        Rotation = 0f,
+        Zoom = CanvasSize.PixelsPerUnit,
+    };
+
+    /// <summary>Only once the window is open.</summary>
+    public Renderer(GameFont font)
+    {
+        this.font = font;
+        layout = new TextLayout(font.Prepare, font.MeasureWidth);
+        canvas = Raylib.LoadRenderTexture(CanvasSize.Width, CanvasSize.Height);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Draws the world layer, then the UI layer over it, into the canvas.</summary>
+    public void DrawCanvas(DrawList list)
+    {
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(Color.Black);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.BeginMode2D(camera);
+        foreach (ref readonly DrawCommand command in list.World) Execute(command);
+        foreach (ref readonly DrawCommand command in list.Ui) Execute(command);
+        Raylib.EndMode2D();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Shows the canvas in the window, scaled to fit, with black bars around it.</summary>
+    public void Present(Letterbox letterbox)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        // Render textures are stored bottom-up: a negative source height turns them right way up.
+        var source = new Rectangle(0, 0, CanvasSize.Width, -CanvasSize.Height);
+        Raylib.DrawTexturePro(canvas.Texture, source, letterbox.Destination, Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the canvas as it was last drawn (exactly 1280 x 720, without the window's bars) as a PNG.</summary>
+    public bool SaveCanvas(string path)
+    {
+        string fullPath = Path.GetFullPath(path);
+        try
+        {
+            string? folder = Path.GetDirectoryName(fullPath);
+            if (folder != null) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot: cannot create the folder for {fullPath}: {e.Message}");
+            return false;
+        }
+        Image image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        bool saved = Raylib.ExportImage(image, fullPath);
+        Raylib.UnloadImage(image);
+        if (saved) Log.Info($"screenshot: saved {fullPath}");
+        else Log.Error($"screenshot: could not write {fullPath}");
+        return saved;
+    }
+
+    void Execute(in DrawCommand command)
+    {
+        if (command.Kind == DrawKind.Quad) DrawQuad(command);
+        else DrawText(command);
+    }
+
+    void DrawQuad(in DrawCommand command)
+    {
+        float fill = Math.Clamp(command.FillAmount, 0f, 1f);
+        if (fill <= 0f) return;
+        var destination = new Rectangle(command.Center.X, -command.Center.Y, command.Size.X * fill, command.Size.Y);
+        // Pivot at the full quad's centre, so a partly filled bar shrinks towards its left edge.
+        var pivot = new Vector2(command.Size.X / 2f, command.Size.Y / 2f);
+        float rotation = -command.RotationDegrees;
+        if (command.Picture is null)
+        {
+            Raylib.DrawRectanglePro(destination, pivot, rotation, command.Tint);
+            return;
+        }
+        Texture2D texture = textures.Get(command.Picture);
+        var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+        Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, command.Tint);
+    }
+
+    /// <summary>Lines stacked and centred vertically in the box, each aligned across it; rotated about the box's centre.</summary>
+    void DrawText(in DrawCommand command)
+    {
+        if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0f) return;
+        LaidOutText text = layout.Get(command.Text, command.FontSize, command.Wrap ? command.Size.X : 0f);
+        float size = command.FontSize;
+        float spacing = font.Spacing(size);
+        var center = new Vector2(command.Center.X, -command.Center.Y);
+        float top = center.Y - text.Lines.Length * size / 2f;
+        float left = center.X - command.Size.X / 2f;
+        for (int i = 0; i < text.Lines.Length; i++)
+        {
+            float x = command.Align switch
+            {
+                TextAlign.Left => left,
+                TextAlign.Right => left + command.Size.X - text.Widths[i],
+                _ => center.X - text.Widths[i] / 2f,
+            };
+            var lineTopLeft = new Vector2(x, top + i * size);
+            Raylib.DrawTextPro(font.Font, text.Lines[i], center, center - lineTopLeft, -command.RotationDegrees, size, spacing, command.Tint);
+        }
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        Raylib.UnloadRenderTexture(canvas);
+    }
+}

@@ -1,0 +1,41 @@
+using DinoPairs.Engine.Window;
+
+namespace DinoPairs.Engine.Tests.Window;
+
+public class TextLayoutTests
+{
+    int measured;
+
+    TextLayout Layout(Func<string, string> prepare) => new(prepare, (line, size) =>
+    {
+        measured++;
+        return line.Length * size;
+    });
+
+    [Fact]
+    public void PreparesWrapsAndMeasuresEachLineAtTheSize()
+    {
+        TextLayout layout = Layout(TextFolding.ToAscii);
+
+        LaidOutText text = layout.Get("Liên kết tài khoản", 0.5f, 4f);
+
+        Assert.Equal(["Lien ket", "tai", "khoan"], text.Lines);
+        Assert.Equal([4f, 1.5f, 2.5f], text.Widths);
+    }
+
+    [Fact]
+    public void LaysATextOutOnceForTheSameSizeAndWidth()
+    {
+        TextLayout layout = Layout(TextFolding.Compose);
+        LaidOutText first = layout.Get("Vô Danh", 1f, 0f);
+        int measuredOnce = measured;
+
+        LaidOutText again = layout.Get("Vô Danh", 1f, 0f);
+        LaidOutText wrapped = layout.Get("Vô Danh", 1f, 4f);
+
+        Assert.Same(first, again);
+        Assert.Equal(["Vô Danh"], first.Lines);
+        Assert.Equal(["Vô", "Danh"], wrapped.Lines);
+        Assert.True(measured > measuredOnce);
+    }
+}
