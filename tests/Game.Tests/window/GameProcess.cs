@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace DinoPairs.Game.Tests.Window;
+
+/// <summary>Runs the built game (the copy next to this test assembly) as its own process, the way a player starts it.</summary>
+static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "DinoPairs.dll");
+
+    /// <summary>Under xvfb-run when there is one (a virtual screen of the canvas's size), else on the current display.</summary>
+    public static Result RunInWindow(IEnumerable<string> gameArguments, TimeSpan timeout)
+    {
+        var arguments = new List<string>();
+        string program = DotNet;
+        if (Display.XvfbRun != null)
+        {
+            arguments.AddRange(["-a", "-s", "-screen 0 1280x720x24", DotNet]);
+            program = Display.XvfbRun;
+        }
+        arguments.Add(GameAssembly);
+        arguments.AddRange(gameArguments);
+        return Run(program, arguments, timeout);
+    }
+
+    /// <summary>For runs that end before a window opens.</summary>
+    public static Result RunWithoutWindow(IEnumerable<string> gameArguments, TimeSpan timeout) =>
+        Run(DotNet, [GameAssembly, .. gameArguments], timeout);
+
+    static Result Run(string program, IEnumerable<string> arguments, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        // The game must not write into the tester's own data folder, whatever the options say.
+        start.Environment["DINOPAIRS_DATA_DIR"] = TestDataFolder.Path;
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds} s; it was stopped.\n{errors.Result}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>The dotnet host running these tests, so the game runs on the same runtime.</summary>
+    static string DotNet
+    {
+        get
+        {
+            string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+            if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+            string? current = Environment.ProcessPath;
+            if (current != null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
+            return "dotnet";
+        }
+    }
+}

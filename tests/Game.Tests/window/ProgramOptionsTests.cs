@@ -1,0 +1,46 @@
+namespace DinoPairs.Game.Tests.Window;
+
+public class ProgramOptionsTests
+{
+    [Fact]
+    public void ReadsEveryOptionInBothSpellings()
+    {
+        ProgramOptions? spaced = ProgramOptions.Parse(["--frames", "120", "--screenshot", "out/last.png", "--data-dir", "/tmp/d"], out string? error);
+        ProgramOptions? joined = ProgramOptions.Parse(["--frames=7", "--screenshot=a b.png", "--data-dir=here"], out string? joinedError);
+
+        Assert.Null(error);
+        Assert.Equal((120, "out/last.png", "/tmp/d", false), (spaced!.Frames, spaced.ScreenshotPath, spaced.DataDirectory, spaced.ShowHelp));
+        Assert.Null(joinedError);
+        Assert.Equal((7, "a b.png", "here"), (joined!.Frames, joined.ScreenshotPath, joined.DataDirectory));
+    }
+
+    [Fact]
+    public void NoArgumentsMeansAPlainGame()
+    {
+        ProgramOptions? options = ProgramOptions.Parse([], out string? error);
+
+        Assert.Null(error);
+        Assert.Equal((null, null, null, false), (options!.Frames, options.ScreenshotPath, options.DataDirectory, options.ShowHelp));
+        Assert.True(ProgramOptions.Parse(["--help"], out _)!.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("unknown option \"--fast\"", "--fast")]
+    [InlineData("unknown option \"frames\"", "frames", "5")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames needs a value", "--frames", "--data-dir", "x")]
+    [InlineData("--frames needs a whole number of frames, 1 or more (got \"0\")", "--frames", "0")]
+    [InlineData("--frames needs a whole number of frames, 1 or more (got \"-3\")", "--frames=-3")]
+    [InlineData("--frames needs a whole number of frames, 1 or more (got \"ten\")", "--frames", "ten")]
+    [InlineData("--frames needs a whole number of frames, 1 or more (got \"99999999999\")", "--frames", "99999999999")]
+    [InlineData("--screenshot needs a value", "--screenshot=")]
+    [InlineData("--data-dir needs a value", "--data-dir", " ")]
+    [InlineData("unknown option \"--help=yes\"", "--help=yes")]
+    public void RefusesMistakesSayingWhatWasWrong(string expected, params string[] args)
+    {
+        ProgramOptions? options = ProgramOptions.Parse(args, out string? error);
+
+        Assert.Null(options);
+        Assert.Equal(expected, error);
+    }
+}
