@@ -34,12 +34,15 @@ public sealed class MixBuffer
     public int Channels { get; }
     public int FrameCount { get; private set; }
 
-    public int FrameAt(double seconds) => (int)Math.Round(seconds * SampleRate);
+    /// <summary>The mix so far, channels interleaved.</summary>
+    public ReadOnlySpan<float> Samples => samples.AsSpan(0, FrameCount * Channels);
 
     /// <summary>Renders one note of <paramref name="voice"/> into the mix.</summary>
     /// <param name="pan">−1 is left, 0 centre, 1 right; ignored in mono.</param>
     public void Play(Voice voice, double startSeconds, double hz, double holdSeconds, float gain, float pan = 0)
     {
+        if (voice.SampleRate != SampleRate)
+            throw new ArgumentException($"A {voice.SampleRate} Hz voice cannot play into a {SampleRate} Hz mix", nameof(voice));
         int length = voice.FrameCount(holdSeconds);
         if (scratch.Length < length) scratch = new float[length];
         var note = scratch.AsSpan(0, length);
@@ -73,7 +76,7 @@ public sealed class MixBuffer
     /// converts through the soft limiter.</summary>
     public AudioClip ToClip(string name, double peakDbfs)
     {
-        var mix = samples.AsSpan(0, FrameCount * Channels);
+        var mix = Samples;
         float peak = 0;
         foreach (float sample in mix)
         {
@@ -85,6 +88,8 @@ public sealed class MixBuffer
         for (int i = 0; i < mix.Length; i++) pcm[i] = SoftLimiter.ToPcm16(mix[i] * gain);
         return new AudioClip(name, pcm, SampleRate, Channels);
     }
+
+    private int FrameAt(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     private void AddRun(ReadOnlySpan<float> mono, int frame, float left, float right)
     {
