@@ -35,6 +35,19 @@ public class MixBufferTests
     }
 
     [Fact]
+    public void MixesOfOneShapeAddUpSampleForSample()
+    {
+        var first = MixBuffer.Loop(1000, channels: 2, frameCount: 4);
+        var second = MixBuffer.Loop(1000, channels: 2, frameCount: 4);
+        first.Add([1f, 2f], startFrame: 0, gain: 1, pan: -1);
+        second.Add([10f], startFrame: 1, gain: 1, pan: 1);
+        first.Add(second);
+
+        Assert.Equal([1f, 0f, 2f, 10f, 0f, 0f, 0f, 0f], first.Samples.ToArray().Select(s => MathF.Round(s, 4)));
+        Assert.Throws<ArgumentException>(() => first.Add(MixBuffer.Loop(1000, channels: 1, frameCount: 4)));
+    }
+
+    [Fact]
     public void PanningKeepsLoudnessAndPlacesTheVoice()
     {
         var mix = MixBuffer.Loop(1000, channels: 2, frameCount: 3);

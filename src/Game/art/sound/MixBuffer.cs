@@ -72,6 +72,16 @@ public sealed class MixBuffer
         }
     }
 
+    /// <summary>Adds another mix of the same shape, sample for sample.</summary>
+    public void Add(MixBuffer other)
+    {
+        if (other.Channels != Channels || other.FrameCount != FrameCount || other.SampleRate != SampleRate)
+            throw new ArgumentException("Only mixes of the same shape add up", nameof(other));
+        var target = samples.AsSpan(0, FrameCount * Channels);
+        var source = other.Samples;
+        for (int i = 0; i < target.Length; i++) target[i] += source[i];
+    }
+
     /// <summary>Scales the mix so its loudest sample sits at <paramref name="peakDbfs"/>, then
     /// converts through the soft limiter.</summary>
     public AudioClip ToClip(string name, double peakDbfs)
