@@ -57,11 +57,9 @@ internal static class EffectSounds
         for (int i = 0; i < arpeggio.Length; i++)
             mix.Play(marimba, 0.08 * i, Hz(arpeggio[i]), 0.5, 0.8f);
         const double chordStart = 0.45;
-        foreach (string note in (string[])["F5", "A5", "C6"])
-            mix.Play(marimba, chordStart, Hz(note), 0.9, 0.6f);
+        PlayChord(mix, marimba, chordStart, 0.9, 0.6f, "F5", "A5", "C6");
         mix.Play(marimba, chordStart + 0.06, Hz("F6"), 0.8, 0.3f);
-        foreach (string note in (string[])["F3", "A3", "C4", "F4"])
-            mix.Play(pad, chordStart, Hz(note), 0.4, 0.25f);
+        PlayChord(mix, pad, chordStart, 0.4, 0.25f, "F3", "A3", "C4", "F4");
         return mix.ToClip(nameof(GameSoundSet.SfxWin), PeakDbfs);
     }
 
@@ -76,8 +74,7 @@ internal static class EffectSounds
             mix.Play(marimba, 0.18 * i, Hz(fall[i]), 0.3, 0.8f);
         const double chordStart = 0.54;
         mix.Play(marimba, chordStart, Hz("F3"), 0.55, 0.7f);
-        foreach (string note in (string[])["F3", "Ab3", "C4"])
-            mix.Play(pad, chordStart, Hz(note), 0.25, 0.3f);
+        PlayChord(mix, pad, chordStart, 0.25, 0.3f, "F3", "Ab3", "C4");
         return mix.ToClip(nameof(GameSoundSet.SfxLose), -4);
     }
 
@@ -86,6 +83,11 @@ internal static class EffectSounds
         var mix = MixBuffer.OneShot(Rate);
         mix.Play(MalletVoice.WoodBlock(Rate, ringSeconds: 0.008, brightness: 0.6), 0, Hz("A6"), 0.03, 1);
         return mix.ToClip(nameof(GameSoundSet.SfxClick), -10);
+    }
+
+    private static void PlayChord(MixBuffer mix, Voice voice, double start, double hold, float gain, params string[] notes)
+    {
+        foreach (string note in notes) mix.Play(voice, start, Hz(note), hold, gain);
     }
 
     private static double Hz(string note) => Pitch.Hz(Pitch.Parse(note));

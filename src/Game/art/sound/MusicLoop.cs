@@ -40,21 +40,23 @@ internal static class MusicLoop
         {
             var keys = MixBuffer.Loop(Rate, channels: 2, frames);
             // Lower chord notes lean left and higher ones right, like a keyboard seen from the player's seat.
-            PlayPart(keys, new PadVoice(Rate), Chords + " | " + Chords + " | " + ChordsPulsing + " | " + ChordsPulsing,
+            PlayPart(keys, new PadVoice(Rate), Sections(Chords, Chords, ChordsPulsing, ChordsPulsing),
                 gain: 0.14f, hold: 1, pan: note => Math.Clamp((note - 53) / 12f, -0.6f, 0.6f));
             return keys;
         });
 
         var mix = MixBuffer.Loop(Rate, channels: 2, frames);
-        PlayPart(mix, new BassVoice(Rate), Bass + " | " + Bass + " | " + BassWalking + " | " + BassWalking,
+        PlayPart(mix, new BassVoice(Rate), Sections(Bass, Bass, BassWalking, BassWalking),
             gain: 0.4f, hold: 0.85, pan: _ => 0);
         PlayPart(mix, MalletVoice.Marimba(Rate, ringSeconds: 0.55, brightness: 0.9), Tune,
             gain: 0.5f, hold: 1, pan: _ => 0.2f);
         PlayShaker(mix, fromBar: Bars / 2);
         mix.Add(chords.GetAwaiter().GetResult());
 
-        return mix.ToClip("Music", PeakDbfs);
+        return mix.ToClip(nameof(GameSoundSet.Music), PeakDbfs);
     }
+
+    private static string Sections(params string[] sections) => string.Join(" | ", sections);
 
     private static void PlayPart(MixBuffer mix, Voice voice, string part, float gain, double hold, Func<int, float> pan)
     {
