@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace DinoPairs.Engine.Drawing;
 
-/// <summary>An axis-aligned world box that UI below a scroll view is kept inside; the default clips nothing.</summary>
+/// <summary>An axis-aligned world box that UI below a scroll view is kept inside; the default clips nothing.
+/// A box that only touches its edge is outside.</summary>
 internal readonly struct ClipArea
 {
     readonly Vector2 min;
@@ -27,5 +28,5 @@ internal readonly struct ClipArea
         !IsActive || (point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y);
 
     public bool Overlaps(ClipArea box) =>
-        !IsActive || (box.min.X <= max.X && box.max.X >= min.X && box.min.Y <= max.Y && box.max.Y >= min.Y);
+        !IsActive || (box.min.X < max.X && box.max.X > min.X && box.min.Y < max.Y && box.max.Y > min.Y);
 }
