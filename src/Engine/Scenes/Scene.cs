@@ -15,6 +15,7 @@ namespace DinoPairs.Engine.Scenes;
 /// <list type="number">
 /// <item>the clock advances by the frame's duration (scaled by <see cref="FrameClock.TimeScale"/>);</item>
 /// <item>the frame's input is taken (<see cref="Input"/>, <see cref="PointerWorld"/>);</item>
+/// <item>actions posted from other threads (<see cref="Post"/>) run, oldest first;</item>
 /// <item>set-up of every component whose object is active in the scene and that was never set up,
 /// in hierarchy order (components added during the last frame);</item>
 /// <item>start of every set-up component not started yet whose object is active in the scene, in
@@ -27,7 +28,7 @@ namespace DinoPairs.Engine.Scenes;
 /// <item>layouts arrange (vertical lists, scroll views);</item>
 /// <item>the audio backend is updated.</item>
 /// </list>
-/// Everything runs on one thread; nothing here is locked.
+/// Everything runs on the frame loop's thread; only <see cref="Post"/> may be called from others.
 /// </summary>
 public sealed class Scene
 {
@@ -36,6 +37,7 @@ public sealed class Scene
     readonly List<Component> updating = new();
     readonly List<ILayoutPass> layouts = new();
     readonly DrawListBuilder drawListBuilder = new();
+    readonly PostedActions posted = new();
     int nextVoice;
     bool quitCallsDone;
 
@@ -112,6 +114,12 @@ public sealed class Scene
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>
+    /// Runs <paramref name="action"/> on the frame loop's thread at the start of the next frame.
+    /// Safe from any thread: replies of web requests and device callbacks come back this way.
+    /// </summary>
+    public void Post(Action action) => posted.Add(action);
+
     /// <summary>A voice of the audio backend that no other source uses.</summary>
     internal int AllocateVoice() => ++nextVoice;
 
@@ -122,6 +130,7 @@ public sealed class Scene
         Input = input;
         PointerWorld = Camera.CanvasToWorld(input.PointerCanvas);
         PointerTakenByUi = false;
+        posted.RunAll();
 
         if (SetUpsDue)
         {
