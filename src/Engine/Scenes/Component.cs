@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Routines;
 
@@ -11,7 +12,8 @@ namespace DinoPairs.Engine.Scenes;
 /// <see cref="SceneObject.AddComponent{T}"/>). The scene calls, in this order over its life:
 /// <list type="bullet">
 /// <item><see cref="OnSetUp"/> once, when its object is first active in the scene;</item>
-/// <item><see cref="OnStart"/> once, at the start of the frame after set-up, before the first <see cref="OnFrame"/>;</item>
+/// <item><see cref="OnStart"/> once, in the start phase of the first frame step after set-up (or of
+/// the step whose set-up phase set it up), before the first <see cref="OnFrame"/>;</item>
 /// <item><see cref="OnFrame"/> every frame while its object is active in the scene;</item>
 /// <item><see cref="OnQuit"/> once when the application quits, on every component of the scene,
 /// active or not, set up or not.</item>
@@ -30,7 +32,6 @@ public abstract class Component
         $"{GetType().Name} on \"{Owner.Path}\" is not in a scene");
 
     internal bool IsSetUp { get; set; }
-    internal bool IsStarted { get; set; }
 
     /// <summary>Routines owned by this component that are still running.</summary>
     internal int RunningRoutines { get; set; }
@@ -41,8 +42,9 @@ public abstract class Component
             != typeof(Component));
 
     /// <summary>Runs once, when the owner is first active in the scene: synchronously inside the
-    /// <see cref="SceneObject.SetActive"/> or <see cref="SceneObject.SetParent"/> call that makes it
-    /// so, or at the start of the next frame for a component added to an object already active.</summary>
+    /// <see cref="SceneObject.SetActive"/>, <see cref="SceneObject.SetParent"/> or
+    /// <see cref="SceneObject.Copy"/> call that makes it so, or at the start of the next frame for a
+    /// component added to an object already active (so its fields can be filled in first).</summary>
     protected virtual void OnSetUp() { }
 
     /// <summary>Runs once, at the start of a frame, before the first <see cref="OnFrame"/>.</summary>
@@ -64,7 +66,7 @@ public abstract class Component
     {
         if (!Owner.ActiveInScene)
         {
-            Diagnostics.Log.Warning($"Routine of {GetType().Name} on \"{Owner.Path}\" not started: the object is not active in the scene");
+            Log.Warning($"Routine of {GetType().Name} on \"{Owner.Path}\" not started: the object is not active in the scene");
             return default;
         }
         return Scene.Routines.Start(this, routine);
@@ -92,7 +94,6 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy.Owner = null!;
         copy.IsSetUp = false;
-        copy.IsStarted = false;
         copy.RunningRoutines = 0;
         copy.ResetCopiedState();
         return copy;

@@ -193,7 +193,6 @@ public sealed class Scene
                 awaitingStart[kept++] = component;
                 continue;
             }
-            component.IsStarted = true;
             Guard.Call(component, "start", static c => c.CallStart());
             if (component.UpdatesEveryFrame) updating.Add(component);
         }

@@ -134,8 +134,9 @@ public sealed class SceneObject
     }
 
     /// <summary>
-    /// Takes this object and everything below it out of the scene for good: their routines and
-    /// movements stop, and no further calls reach their components (no quit call either).
+    /// Takes this object and everything below it out of the scene for good, at once: it leaves its
+    /// parent's children (so destroy a list of children from the last one), its routines and
+    /// movements stop, and no further calls reach its components (no quit call either).
     /// </summary>
     public void Destroy()
     {
@@ -287,9 +288,13 @@ public sealed class SceneObject
 
     /// <summary>
     /// A copy of this object and everything below it, components included, placed under
-    /// <paramref name="parent"/> (null: beside this object, as a root of its scene, or unattached
-    /// when this object is). References between the copied objects and components point into the
-    /// copy (see <see cref="TemplateCopier"/>). With <paramref name="keepWorldPlacement"/> the copy
+    /// <paramref name="parent"/> (null: a root of this object's scene, or unattached when this
+    /// object is). Components are copied field by field, as if by assignment, with two changes:
+    /// a field that refers to an object or component inside the copied subtree refers to its copy,
+    /// and arrays and lists are copied (with those references remapped), so the copy shares no
+    /// collection with its template. Other references (pictures, clips, event handlers) are shared.
+    /// The copies start afresh: not set up, no routines, no movement; if the copy is active in the
+    /// scene, its set-ups run inside this call. With <paramref name="keepWorldPlacement"/> the copy
     /// stands where this object stands in the world; otherwise it keeps this object's local placement.
     /// </summary>
     public SceneObject Copy(SceneObject? parent = null, bool keepWorldPlacement = true)
