@@ -1,0 +1,8 @@
+namespace DinoPairs.Engine.Audio;
+
+public enum AudioCallKind
+{
+    OneShot,
+    PlayVoice,
+    StopVoice,
+}

@@ -1,0 +1,10 @@
+using Raylib_cs;
+
+namespace DinoPairs.Engine.Drawing;
+
+internal static class Tints
+{
+    /// <summary>Channel by channel, as a tint over a tint.</summary>
+    public static Color Multiply(Color a, Color b) => new(
+        (byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+}

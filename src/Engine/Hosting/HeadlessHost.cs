@@ -1,0 +1,87 @@
+using System.Numerics;
+using DinoPairs.Engine.Audio;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.Input;
+using DinoPairs.Engine.Scenes;
+
+namespace DinoPairs.Engine.Hosting;
+
+/// <summary>
+/// Runs a scene without a window: fixed frame duration, scripted input, a recording audio
+/// backend, nothing drawn (the draw list can still be built to see what would be). Each scripted
+/// press is applied to a frame of its own, in the order given, starting with the next frame.
+/// </summary>
+public sealed class HeadlessHost
+{
+    readonly Queue<InputState> scripted = new();
+    Vector2 pointer = new(Camera.CanvasWidth / 2f, Camera.CanvasHeight / 2f);
+
+    public HeadlessHost(float frameSeconds = 1f / 60f)
+    {
+        FrameSeconds = frameSeconds;
+        Audio = new RecordingAudioBackend(frameSeconds);
+        Scene = new Scene(Audio);
+        Loop = new FrameLoop(Scene) { BuildsDrawList = false };
+    }
+
+    public float FrameSeconds { get; }
+    public Scene Scene { get; }
+    public RecordingAudioBackend Audio { get; }
+    public FrameLoop Loop { get; }
+
+    /// <summary>The loop ended: the game quit (or <see cref="Quit"/> was called); frames no longer run.</summary>
+    public bool Finished => Loop.Finished;
+
+    /// <summary>A press at a canvas pixel (0,0 top left, 1280,720 bottom right).</summary>
+    public void TapCanvas(float x, float y)
+    {
+        pointer = new Vector2(x, y);
+        scripted.Enqueue(new InputState { PointerPressed = true, PointerCanvas = pointer });
+    }
+
+    /// <summary>A press at a world point, through the camera.</summary>
+    public void TapWorld(float x, float y)
+    {
+        Vector2 canvas = Scene.Camera.WorldToCanvas(new Vector2(x, y));
+        TapCanvas(canvas.X, canvas.Y);
+    }
+
+    public void PressBack() => scripted.Enqueue(new InputState { BackPressed = true, PointerCanvas = pointer });
+
+    public void RunFrame()
+    {
+        InputState input = scripted.Count > 0 ? scripted.Dequeue() : new InputState { PointerCanvas = pointer };
+        Loop.RunFrame(FrameSeconds, input);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames, fewer if the loop finishes.</summary>
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames && !Finished; i++) RunFrame();
+    }
+
+    /// <summary>Runs as many frames as make up <paramref name="seconds"/> of unscaled time.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each), at most <paramref name="maxFrames"/>.</summary>
+    /// <returns>Whether the condition came to hold.</returns>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames && !Finished; i++)
+        {
+            if (condition()) return true;
+            RunFrame();
+        }
+        return condition();
+    }
+
+    /// <summary>What the scene would draw now.</summary>
+    public DrawList BuildDrawList()
+    {
+        Scene.BuildDrawList(Loop.DrawList);
+        return Loop.DrawList;
+    }
+
+    /// <summary>As if the window were closed: the quit calls run and the loop ends.</summary>
+    public void Quit() => Loop.Quit();
+}

@@ -1,0 +1,145 @@
+using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Storage;
+
+namespace DinoPairs.Storage;
+
+/// <summary>The player profile: level, scores, hint and shuffle counters, Facebook id, name and money.</summary>
+public abstract class DPlayer
+{
+    const string _Level = "1";
+    const string _BestScore = "2";
+    const string _Score = "3";
+    const string _SearchCount = "4";
+    const string _ShuffleCount = "5";
+    const string totalCount = "totalCount";
+    const string winCount = "winCount";
+    const string dailyCount = "dailyCount";
+    const string fbId = "FbId";
+    const string lastPlayed = "LastPlayed";
+    const string name = "Name";
+    const string money = "Money";
+    const string avatar = "Avatar";
+
+    const int StartingCount = 3;
+    const string DefaultName = "Vô Danh";
+    const float StartingMoney = 100000f;
+
+    static PreferenceStore Store => PreferenceStore.Current;
+
+    /// <summary>The current level, 1 on a fresh profile.</summary>
+    public static int Level
+    {
+        get => Store.GetInt(_Level, 1);
+        set => Store.SetInt(_Level, value);
+    }
+
+    public static int BestScore
+    {
+        get => Store.GetInt(_BestScore);
+        set => Store.SetInt(_BestScore, value);
+    }
+
+    /// <summary>Points of the current run: the sum over the levels cleared since the last reset.</summary>
+    public static int Score
+    {
+        get => Store.GetInt(_Score);
+        set => Store.SetInt(_Score, value);
+    }
+
+    /// <summary>Hints left.</summary>
+    public static int SearchCount
+    {
+        get => Store.GetInt(_SearchCount, StartingCount);
+        set => Store.SetInt(_SearchCount, value);
+    }
+
+    /// <summary>Shuffles left.</summary>
+    public static int ShuffleCount
+    {
+        get => Store.GetInt(_ShuffleCount, StartingCount);
+        set => Store.SetInt(_ShuffleCount, value);
+    }
+
+    /// <summary>Games won per game played; 0 before any game.</summary>
+    public static float WinningRate
+    {
+        get
+        {
+            int total = TotalCount;
+            return total == 0 ? 0f : (float)WinCount / total;
+        }
+    }
+
+    public static int TotalCount
+    {
+        get => Store.GetInt(totalCount);
+        set => Store.SetInt(totalCount, value);
+    }
+
+    public static int WinCount
+    {
+        get => Store.GetInt(winCount);
+        set => Store.SetInt(winCount, value);
+    }
+
+    public static int DailyCount
+    {
+        get => Store.GetInt(dailyCount);
+        set => Store.SetInt(dailyCount, value);
+    }
+
+    /// <summary>The player's Facebook user id as decimal text; null when none is stored (setting null removes it).</summary>
+    public static string? FbId
+    {
+        get => Store.GetText(fbId);
+        set => Store.SetText(fbId, value);
+    }
+
+    /// <summary>Date of last play; a fresh profile (or an unreadable stored text) gets today at 00:00, stored.</summary>
+    public static DateTime LastPlayed
+    {
+        get
+        {
+            if (!Store.HasKey(lastPlayed)) return StoreToday();
+            string text = Store.GetText(lastPlayed, "");
+            if (StoredDateTime.TryParse(text, out DateTime value)) return value;
+            Log.Warning($"Preference \"{lastPlayed}\" holds \"{text}\", which is not a date and time; storing today instead");
+            return StoreToday();
+        }
+        set => Store.SetText(lastPlayed, StoredDateTime.Format(value));
+    }
+
+    public static string Name
+    {
+        get
+        {
+            if (!Store.HasKey(name)) Store.SetText(name, DefaultName);
+            return Store.GetText(name, DefaultName);
+        }
+        set => Store.SetText(name, value);
+    }
+
+    /// <summary>The player's money; never stored below 0.</summary>
+    public static float Money
+    {
+        get
+        {
+            if (!Store.HasKey(money)) Store.SetFloat(money, StartingMoney);
+            return Store.GetFloat(money);
+        }
+        set => Store.SetFloat(money, Math.Max(value, 0f));
+    }
+
+    public static int Avatar
+    {
+        get => Store.GetInt(avatar);
+        set => Store.SetInt(avatar, value);
+    }
+
+    static DateTime StoreToday()
+    {
+        DateTime today = DateTime.Today;
+        LastPlayed = today;
+        return today;
+    }
+}

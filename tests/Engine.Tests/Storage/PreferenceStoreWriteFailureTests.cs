@@ -1,0 +1,58 @@
+using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Storage;
+
+namespace DinoPairs.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreWriteFailureTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly string path;
+    readonly LogRecorder log;
+
+    public PreferenceStoreWriteFailureTests()
+    {
+        path = folder.File(PreferenceStore.FileName);
+        log = new LogRecorder(folder.Path);
+    }
+
+    public void Dispose()
+    {
+        log.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void AWriteThatFailsBeforeTheRenameLeavesTheOldFileAndNoTemporaryFile()
+    {
+        var store = new PreferenceStore(path);
+        store.SetInt("level", 4);
+        byte[] before = File.ReadAllBytes(path);
+        store.BeforeReplace = temporary =>
+        {
+            Assert.True(File.Exists(temporary));
+            throw new IOException("disk pulled out");
+        };
+
+        store.SetInt("level", 5);
+
+        Assert.Equal(5, store.GetInt("level"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("disk pulled out"));
+        Assert.Equal(4, new PreferenceStore(path).GetInt("level"));
+    }
+
+    [Fact]
+    public void ATemporaryFileThatCannotBeCreatedIsLoggedAndTheOldFileKept()
+    {
+        var store = new PreferenceStore(path);
+        store.SetText("name", "Rex");
+        // A folder where the temporary file should go makes creating it fail, even for root.
+        Directory.CreateDirectory(path + ".tmp");
+
+        store.SetText("name", "Trex");
+
+        Assert.Equal("Rex", new PreferenceStore(path).GetText("name"));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(path));
+    }
+}
