@@ -1,3 +1,4 @@
+using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Input;
 using Raylib_cs;
 
@@ -9,7 +10,7 @@ public static class InputPoller
     public static InputState Poll(Letterbox letterbox) => new()
     {
         PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
-        PointerCanvas = letterbox.ToCanvas(Raylib.GetMousePosition()),
+        PointerCanvas = letterbox.WindowToCanvas(Raylib.GetMousePosition()),
         BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
     };
 }

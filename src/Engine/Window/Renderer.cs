@@ -19,24 +19,28 @@ public sealed class Renderer : IDisposable
     const int GlOneMinusSrcAlpha = 0x0303;
     const int GlFuncAdd = 0x8006;
 
+    const int CanvasWidth = (int)Camera.CanvasWidth;
+    const int CanvasHeight = (int)Camera.CanvasHeight;
+
     readonly RenderTexture2D canvas;
     readonly TextureCache textures = new();
     readonly GameFont font;
     readonly TextLayout layout;
-    readonly Camera2D camera = new()
-    {
-        Offset = new Vector2(CanvasSize.Width / 2f, CanvasSize.Height / 2f),
-        Target = Vector2.Zero,
-        Rotation = 0f,
-        Zoom = CanvasSize.PixelsPerUnit,
-    };
+    readonly Camera2D camera;
 
-    /// <summary>Only once the window is open.</summary>
-    public Renderer(GameFont font)
+    /// <summary>Only once the window is open. Draws what <paramref name="view"/> sees.</summary>
+    public Renderer(Camera view, GameFont font)
     {
+        camera = new Camera2D
+        {
+            Offset = new Vector2(CanvasWidth / 2f, CanvasHeight / 2f),
+            Target = Vector2.Zero,
+            Rotation = 0f,
+            Zoom = view.PixelsPerUnit,
+        };
         this.font = font;
         layout = new TextLayout(font.Prepare, font.MeasureWidth);
-        canvas = Raylib.LoadRenderTexture(CanvasSize.Width, CanvasSize.Height);
+        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
     }
 
@@ -61,8 +65,9 @@ public sealed class Renderer : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         // Render textures are stored bottom-up: a negative source height turns them right way up.
-        var source = new Rectangle(0, 0, CanvasSize.Width, -CanvasSize.Height);
-        Raylib.DrawTexturePro(canvas.Texture, source, letterbox.Destination, Vector2.Zero, 0f, Color.White);
+        var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
+        var destination = new Rectangle(letterbox.Offset, CanvasWidth * letterbox.Scale, CanvasHeight * letterbox.Scale);
+        Raylib.DrawTexturePro(canvas.Texture, source, destination, Vector2.Zero, 0f, Color.White);
         Raylib.EndDrawing();
     }
 

@@ -26,9 +26,9 @@ public static class PlaceholderTiles
         int w = Width * Oversample, h = Height * Oversample;
         Image image = Raylib.GenImageColor(w, h, Color.Blank);
         int border = 5 * Oversample, thickness = 9 * Oversample, radius = 16 * Oversample;
-        RoundedRectangle(ref image, 0, 0, w, h, radius, outline);
-        RoundedRectangle(ref image, border, border, w - 2 * border, h - 2 * border, radius - border, edge);
-        RoundedRectangle(ref image, border, border, w - 2 * border, h - 2 * border - thickness, radius - border, face);
+        PlaceholderPanels.RoundedRectangle(ref image, 0, 0, w, h, radius, outline);
+        PlaceholderPanels.RoundedRectangle(ref image, border, border, w - 2 * border, h - 2 * border, radius - border, edge);
+        PlaceholderPanels.RoundedRectangle(ref image, border, border, w - 2 * border, h - 2 * border - thickness, radius - border, face);
         var centre = new Vector2(w / 2f, (h - thickness) / 2f);
         Shape(ref image, kind, centre, h * 0.27f);
         Raylib.ImageResize(ref image, Width, Height);
@@ -87,15 +87,5 @@ public static class PlaceholderTiles
         float r = star && index % 2 == 1 ? radius * 0.45f : radius;
         float angle = (turnDegrees + 360f * index / points) * MathF.PI / 180f;
         return centre + new Vector2(MathF.Cos(angle), -MathF.Sin(angle)) * r;
-    }
-
-    static void RoundedRectangle(ref Image image, int x, int y, int width, int height, int radius, Color color)
-    {
-        Raylib.ImageDrawRectangle(ref image, x + radius, y, width - 2 * radius, height, color);
-        Raylib.ImageDrawRectangle(ref image, x, y + radius, width, height - 2 * radius, color);
-        Raylib.ImageDrawCircle(ref image, x + radius, y + radius, radius, color);
-        Raylib.ImageDrawCircle(ref image, x + width - radius - 1, y + radius, radius, color);
-        Raylib.ImageDrawCircle(ref image, x + radius, y + height - radius - 1, radius, color);
-        Raylib.ImageDrawCircle(ref image, x + width - radius - 1, y + height - radius - 1, radius, color);
     }
 }

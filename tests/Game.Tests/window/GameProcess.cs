@@ -25,10 +25,13 @@ static class GameProcess
     }
 
     /// <summary>For runs that end before a window opens.</summary>
-    public static Result RunWithoutWindow(IEnumerable<string> gameArguments, TimeSpan timeout) =>
-        Run(DotNet, [GameAssembly, .. gameArguments], timeout);
+    /// <param name="environment">Variables to set for the game; a null value removes one.</param>
+    public static Result RunWithoutWindow(IEnumerable<string> gameArguments, TimeSpan timeout,
+        IReadOnlyDictionary<string, string?>? environment = null) =>
+        Run(DotNet, [GameAssembly, .. gameArguments], timeout, environment);
 
-    static Result Run(string program, IEnumerable<string> arguments, TimeSpan timeout)
+    static Result Run(string program, IEnumerable<string> arguments, TimeSpan timeout,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -39,6 +42,11 @@ static class GameProcess
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
         // The game must not write into the tester's own data folder, whatever the options say.
         start.Environment["DINOPAIRS_DATA_DIR"] = TestDataFolder.Path;
+        foreach ((string name, string? value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();

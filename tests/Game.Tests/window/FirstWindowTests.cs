@@ -1,0 +1,88 @@
+using Raylib_cs;
+
+namespace DinoPairs.Game.Tests.Window;
+
+/// <summary>The built game as a player starts it: a real window (under Xvfb here), a run of frames, the last one saved.</summary>
+public class FirstWindowTests
+{
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
+
+    [RealWindowFact]
+    public void OpensTheWindowDrawsTheFirstScreenAndSavesTheLastFrame()
+    {
+        string folder = Path.Combine(TestDataFolder.Path, "window-" + Guid.NewGuid().ToString("N"));
+        string dataFolder = Path.Combine(folder, "data");
+        string screenshot = Path.Combine(folder, "shots", "last.png");
+
+        GameProcess.Result run = GameProcess.RunInWindow(
+            ["--frames", "120", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(File.Exists(screenshot), $"no screenshot\n{run.Errors}");
+        AssertLooksDrawn(screenshot);
+        string log = File.ReadAllText(Path.Combine(dataFolder, "dinopairs.log"));
+        Assert.Contains("DinoPairs starting", log);
+        Assert.Contains("font (Regular):", log);
+        Assert.Contains("window: 120 frames run, quitting", log);
+    }
+
+    /// <summary>The canvas exactly, opaque everywhere (glyph edges included), with the many colours of a drawn board.</summary>
+    static void AssertLooksDrawn(string path)
+    {
+        Image image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var distinct = new HashSet<int>();
+            int translucent = 0;
+            for (int y = 0; y < image.Height; y++)
+            {
+                for (int x = 0; x < image.Width; x++)
+                {
+                    Color pixel = Raylib.GetImageColor(image, x, y);
+                    distinct.Add(pixel.R << 16 | pixel.G << 8 | pixel.B);
+                    if (pixel.A != 255) translucent++;
+                }
+            }
+            Assert.True(distinct.Count > 500, $"only {distinct.Count} colours: the frame looks empty");
+            Assert.Equal(0, translucent);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>raylib crashes the process when it cannot reach an X server; the game must say so and end cleanly.</summary>
+    [LinuxFact]
+    public void WithoutADisplayTheGameSaysWhyAndExitsWith1()
+    {
+        string dataFolder = Path.Combine(TestDataFolder.Path, "no-display-" + Guid.NewGuid().ToString("N"));
+
+        GameProcess.Result run = GameProcess.RunWithoutWindow(["--frames", "5", "--data-dir", dataFolder], timeout,
+            new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("window: cannot open: DISPLAY is not set", run.Errors);
+    }
+
+    [Fact]
+    public void AMistakeOnTheCommandLineShowsTheUsageAndExitsWith2()
+    {
+        GameProcess.Result run = GameProcess.RunWithoutWindow(["--frames", "many"], timeout);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--frames needs a whole number", run.Errors);
+        Assert.Contains(ProgramOptions.Usage, run.Errors);
+    }
+
+    [Fact]
+    public void HelpDescribesTheOptions()
+    {
+        GameProcess.Result run = GameProcess.RunWithoutWindow(["--help"], timeout);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(ProgramOptions.Usage, run.Output);
+        Assert.Contains("--data-dir DIR", run.Output);
+    }
+}
