@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace DinoPairs.Game.Tests.Window;
 
@@ -16,7 +17,10 @@ static class GameProcess
         string program = DotNet;
         if (Display.XvfbRun != null)
         {
-            arguments.AddRange(["-a", "-s", "-screen 0 1280x720x24", DotNet]);
+            // Start the search for a free display at a random number: runs that start together
+            // from 99 can pick the same one, and then one talks to the other's server.
+            string firstDisplay = Random.Shared.Next(100, 20_000).ToString(CultureInfo.InvariantCulture);
+            arguments.AddRange(["-a", "-n", firstDisplay, "-s", "-screen 0 1280x720x24", DotNet]);
             program = Display.XvfbRun;
         }
         arguments.Add(GameAssembly);
