@@ -1,0 +1,11 @@
+namespace DinoPairs.Board;
+
+/// <summary>Each row is split at its middle; tiles move towards the split from both edges.</summary>
+public sealed class XCenterStrategy : IGameStrategy
+{
+    public override GameStrategy GetStrategyType() => GameStrategy.XCenter;
+
+    public override int[,] Pair(int[,] matrix, Cell c1, Cell c2) =>
+        LineSettling.Pair(matrix, c1, c2, alongRows: true,
+            static (p, n) => p <= n / 2 ? new LineRun(1, RIGHT) : new LineRun(n, LEFT));
+}
