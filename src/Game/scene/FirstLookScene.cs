@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoPairs.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
@@ -14,8 +15,8 @@ namespace DinoPairs.Scene;
 /// </summary>
 public static class FirstLookScene
 {
-    public const int Rows = 11;
-    public const int Columns = 18;
+    public const int Rows = GameLogic.DEFAULT_ROW;
+    public const int Columns = GameLogic.DEFAULT_COL;
     public const string Greeting = "Liên kết tài khoản Facebook thành công!";
     public const string PlayerName = "Vô Danh";
 
@@ -31,7 +32,7 @@ public static class FirstLookScene
     public static void Build(Engine.Scenes.Scene scene)
     {
         AddBackground(scene);
-        SceneObject board = AddBoard(scene, DealLocally(Rows, Columns));
+        SceneObject board = AddBoard(scene, GameLogic.CreateMatrix(Rows, Columns));
         SceneObject canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
 
@@ -114,34 +115,5 @@ public static class FirstLookScene
         label.FontSize = fontSize;
         label.Color = color ?? Color.White;
         label.Size = parent.GetComponent<Image>()!.Size;
-    }
-
-    /// <summary>
-    /// A dealt grid: the border ring empty, every interior cell a kind from 1 to 32, each kind at
-    /// most 8 times and always in pairs.
-    /// </summary>
-    // TODO(board): deal with GameLogic.CreateMatrix(11, 18) once the board rules are in.
-    static int[,] DealLocally(int rows, int columns)
-    {
-        var matrix = new int[rows, columns];
-        var free = new List<(int Row, int Column)>();
-        for (int r = 1; r < rows - 1; r++)
-            for (int c = 1; c < columns - 1; c++) free.Add((r, c));
-        var counts = new int[PlaceholderTiles.Kinds + 1];
-        int pairs = free.Count / 2;
-        while (pairs > 0)
-        {
-            int kind = Random.Shared.Next(1, PlaceholderTiles.Kinds + 1);
-            if (counts[kind] > 7) continue;
-            counts[kind] += 2;
-            for (int i = 0; i < 2; i++)
-            {
-                int index = Random.Shared.Next(free.Count);
-                matrix[free[index].Row, free[index].Column] = kind;
-                free.RemoveAt(index);
-            }
-            pairs--;
-        }
-        return matrix;
     }
 }
