@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace DinoPairs;
@@ -55,6 +56,12 @@ public sealed class ProgramOptions
                     break;
                 case "--screenshot":
                     if (!TakeValue(args, ref i, ref value, name, out error)) return null;
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        // raylib picks the file format from the extension.
+                        error = $"--screenshot needs a file name ending in .png (got \"{value}\")";
+                        return null;
+                    }
                     screenshot = value;
                     break;
                 case "--data-dir":
@@ -70,7 +77,7 @@ public sealed class ProgramOptions
     }
 
     /// <summary>The value after the option's name ("--frames 5"), unless it came with it ("--frames=5").</summary>
-    static bool TakeValue(IReadOnlyList<string> args, ref int i, ref string? value, string name, out string? error)
+    static bool TakeValue(IReadOnlyList<string> args, ref int i, [NotNullWhen(true)] ref string? value, string name, out string? error)
     {
         error = null;
         if (value == null)

@@ -12,8 +12,9 @@ namespace DinoPairs.Engine.Window;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    // OpenGL blend factors: colour blends as usual, but alpha adds up, so a half-transparent glyph
-    // edge over an opaque canvas leaves it opaque instead of punching a hole into it.
+    // OpenGL blend factors: colour blends as usual, alpha composites as src + dst × (1 − src), so
+    // a half-transparent glyph edge over the opaque canvas leaves it opaque. The usual blend would
+    // multiply alpha by itself there and leave see-through fringes in the canvas.
     const int GlOne = 1;
     const int GlSrcAlpha = 0x0302;
     const int GlOneMinusSrcAlpha = 0x0303;

@@ -24,11 +24,13 @@ public sealed class WindowHost : IDisposable
     readonly GameFont font;
     readonly Renderer renderer;
     readonly FrameLoop loop;
+    readonly DisplayProbe display;
     bool disposed;
 
-    WindowHost(WindowHostOptions options)
+    WindowHost(WindowHostOptions options, DisplayProbe display)
     {
         this.options = options;
+        this.display = display;
         audio = new RaylibAudioBackend();
         Scene = new Scene(audio);
         loop = new FrameLoop(Scene);
@@ -45,9 +47,10 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window, or returns null (and says why in the log) when there is no display to open it on.</summary>
     public static WindowHost? Open(WindowHostOptions options)
     {
-        if (DisplayCheck.WhyNoWindow() is { } reason)
+        DisplayProbe? display = DisplayProbe.Connect(out string? whyNot);
+        if (display == null)
         {
-            Log.Error($"window: cannot open: {reason}");
+            Log.Error($"window: cannot open: {whyNot}");
             return null;
         }
         // raylib's own lines go to standard output; only its warnings are worth reading there.
@@ -57,13 +60,14 @@ public sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
         {
             Log.Error("window: could not be opened (is there a display?)");
+            display.Dispose();
             return null;
         }
         // Escape belongs to the game (it closes popups); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Log.Info($"window: open, {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
-        return new WindowHost(options);
+        return new WindowHost(options, display);
     }
 
     /// <summary>Runs frames until the game quits, the window is closed or the frame limit is reached.</summary>
@@ -108,6 +112,7 @@ public sealed class WindowHost : IDisposable
         font.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
+        display.Dispose();
         Log.Info("window: closed");
     }
 }

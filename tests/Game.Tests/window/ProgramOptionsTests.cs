@@ -6,12 +6,12 @@ public class ProgramOptionsTests
     public void ReadsEveryOptionInBothSpellings()
     {
         ProgramOptions? spaced = ProgramOptions.Parse(["--frames", "120", "--screenshot", "out/last.png", "--data-dir", "/tmp/d"], out string? error);
-        ProgramOptions? joined = ProgramOptions.Parse(["--frames=7", "--screenshot=a b.png", "--data-dir=here"], out string? joinedError);
+        ProgramOptions? joined = ProgramOptions.Parse(["--frames=7", "--screenshot=a b.PNG", "--data-dir=here"], out string? joinedError);
 
         Assert.Null(error);
         Assert.Equal((120, "out/last.png", "/tmp/d", false), (spaced!.Frames, spaced.ScreenshotPath, spaced.DataDirectory, spaced.ShowHelp));
         Assert.Null(joinedError);
-        Assert.Equal((7, "a b.png", "here"), (joined!.Frames, joined.ScreenshotPath, joined.DataDirectory));
+        Assert.Equal((7, "a b.PNG", "here"), (joined!.Frames, joined.ScreenshotPath, joined.DataDirectory));
     }
 
     [Fact]
@@ -34,6 +34,7 @@ public class ProgramOptionsTests
     [InlineData("--frames needs a whole number of frames, 1 or more (got \"ten\")", "--frames", "ten")]
     [InlineData("--frames needs a whole number of frames, 1 or more (got \"99999999999\")", "--frames", "99999999999")]
     [InlineData("--screenshot needs a value", "--screenshot=")]
+    [InlineData("--screenshot needs a file name ending in .png (got \"last.jpg\")", "--screenshot", "last.jpg")]
     [InlineData("--data-dir needs a value", "--data-dir", " ")]
     [InlineData("unknown option \"--help=yes\"", "--help=yes")]
     public void RefusesMistakesSayingWhatWasWrong(string expected, params string[] args)

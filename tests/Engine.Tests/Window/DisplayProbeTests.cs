@@ -2,7 +2,7 @@ using DinoPairs.Engine.Window;
 
 namespace DinoPairs.Engine.Tests.Window;
 
-public class DisplayCheckTests
+public class DisplayProbeTests
 {
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
@@ -10,15 +10,18 @@ public class DisplayCheckTests
     [InlineData(":4711", "\":4711\" cannot be opened")]
     public void NamesWhatStopsTheWindowOnLinux(string? display, string reason)
     {
-        string? why = DisplayCheck.WhyNoWindow(display);
+        using DisplayProbe? probe = DisplayProbe.Connect(display, out string? whyNot);
 
         if (!OperatingSystem.IsLinux())
         {
-            Assert.Null(why); // Windows and macOS windows need no X server
+            // Windows and macOS windows need no X server.
+            Assert.NotNull(probe);
+            Assert.Null(whyNot);
             return;
         }
-        Assert.NotNull(why);
+        Assert.Null(probe);
+        Assert.NotNull(whyNot);
         // A machine without the X11 library cannot even try a display, and says that instead.
-        Assert.True(why.Contains(reason) || why.Contains("libX11.so.6"), why);
+        Assert.True(whyNot.Contains(reason) || whyNot.Contains("libX11.so.6"), whyNot);
     }
 }
