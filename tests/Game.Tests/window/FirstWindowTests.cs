@@ -17,13 +17,28 @@ public class FirstWindowTests
         GameProcess.Result run = GameProcess.RunInWindow(
             ["--frames", "120", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
         Assert.True(File.Exists(screenshot), $"no screenshot\n{run.Errors}");
         AssertLooksDrawn(screenshot);
         string log = File.ReadAllText(Path.Combine(dataFolder, "dinopairs.log"));
         Assert.Contains("DinoPairs starting", log);
         Assert.Contains("font (Regular):", log);
         Assert.Contains("window: 120 frames run, quitting", log);
+    }
+
+    [RealWindowFact]
+    public void AScreenshotThatCannotBeSavedIsAFailure()
+    {
+        string folder = Path.Combine(TestDataFolder.Path, "blocked-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string notAFolder = Path.Combine(folder, "file");
+        File.WriteAllText(notAFolder, "a file where the screenshot's folder should be");
+
+        GameProcess.Result run = GameProcess.RunInWindow(
+            ["--frames", "2", "--screenshot", Path.Combine(notAFolder, "last.png"), "--data-dir", Path.Combine(folder, "data")], timeout);
+
+        Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains("screenshot: cannot create the folder", run.Errors);
     }
 
     /// <summary>The canvas exactly, opaque everywhere (glyph edges included), with the many colours of a drawn board.</summary>
