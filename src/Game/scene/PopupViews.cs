@@ -54,7 +54,7 @@ public static class PopupViews
         SceneObject root = UiParts.PopupRoot(canvas, "PopupLoading");
         UiParts.Mask(root, closesPopup: false);
         SceneObject panel = UiParts.Panel(root, UiStyle.LoadingPanelSize);
-        UiParts.SpinningMarker(panel, new Vector2(0, 35));
+        UiParts.SpinningMarker(panel, new Vector2(0, 35), UiStyle.PanelDot);
         UiParts.Text(panel, "Text", LoadingText, UiStyle.BodyFontSize, new Vector2(UiStyle.LoadingPanelSize.X, 50), new Vector2(0, -55));
         return root.AddComponent<PopupLoading>();
     }
@@ -65,7 +65,7 @@ public static class PopupViews
         SceneObject root = UiParts.PopupRoot(canvas, "LoadingIndicator");
         Image plate = UiParts.Piece(root, "Plate", UiStyle.IndicatorPlate, new Vector2(UiStyle.IndicatorPlateSize), Vector2.Zero);
         plate.BlocksPointer = false;
-        UiParts.SpinningMarker(root, Vector2.Zero);
+        UiParts.SpinningMarker(root, Vector2.Zero, UiStyle.IndicatorDot);
         return root.AddComponent<LoadingIndicator>();
     }
 }

@@ -81,7 +81,7 @@ public static class UiParts
     }
 
     /// <summary>A ring of dots, fading round the ring, that turns: the busy marker.</summary>
-    public static SceneObject SpinningMarker(SceneObject parent, Vector2 at)
+    public static SceneObject SpinningMarker(SceneObject parent, Vector2 at, PieceLook dotLook)
     {
         SceneObject marker = Child(parent, "Marker", at);
         marker.AddComponent<Spinner>();
@@ -89,7 +89,7 @@ public static class UiParts
         {
             float angle = MathF.Tau * i / UiStyle.SpinnerDots;
             var place = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * UiStyle.SpinnerRadius;
-            Image dot = Piece(marker, $"Dot{i}", UiStyle.IndicatorDot, new Vector2(UiStyle.SpinnerDotSize), place);
+            Image dot = Piece(marker, $"Dot{i}", dotLook, new Vector2(UiStyle.SpinnerDotSize), place);
             // The brightest dot leads the clockwise turn; the ones behind it fade.
             dot.Tint = WithAlpha(dot.Tint, (byte)(255 * (UiStyle.SpinnerDots - i) / UiStyle.SpinnerDots));
             dot.BlocksPointer = false;

@@ -25,6 +25,7 @@ public static class UiStyle
     public static readonly PieceLook SecondaryButton = new(Sand);
     public static readonly PieceLook IndicatorPlate = new(DarkPlate);
     public static readonly PieceLook IndicatorDot = new(Cream);
+    public static readonly PieceLook PanelDot = new(LeafGreen);
 
     public static Color TextColor => Ink;
 
