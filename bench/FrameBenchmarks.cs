@@ -26,7 +26,7 @@ public class FrameBenchmarks
     public void SetUp()
     {
         host = new HeadlessHost();
-        Scene scene = host.Scene;
+        var scene = host.Scene;
         var picture = new Picture("tile", new Raylib_cs.Image { Width = 69, Height = 66 });
 
         var template = new SceneObject("Tile");
