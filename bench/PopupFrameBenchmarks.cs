@@ -3,7 +3,7 @@ using DinoPairs.Art.Sound;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Hosting;
 using DinoPairs.Popups;
-using DinoPairs.Scene;
+using DinoPairs.Screen;
 
 namespace DinoPairs.Bench;
 

@@ -1,6 +1,6 @@
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Scene;
+using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Audio;

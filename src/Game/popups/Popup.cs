@@ -3,7 +3,7 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Game;
-using DinoPairs.Scene;
+using DinoPairs.Screen;
 
 namespace DinoPairs.Popups;
 

@@ -1,6 +1,6 @@
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
-using DinoPairs.Scene;
+using DinoPairs.Screen;
 
 namespace DinoPairs.Popups;
 

@@ -1,7 +1,7 @@
 using DinoPairs.Audio;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Game.Tests.Popups;
-using DinoPairs.Scene;
+using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Game.Tests.Audio;

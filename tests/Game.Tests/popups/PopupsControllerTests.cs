@@ -1,6 +1,6 @@
 using DinoPairs.Engine.Hosting;
 using DinoPairs.Popups;
-using DinoPairs.Scene;
+using DinoPairs.Screen;
 
 namespace DinoPairs.Game.Tests.Popups;
 

@@ -3,7 +3,7 @@ using DinoPairs.Audio;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Popups;
-using DinoPairs.Scene;
+using DinoPairs.Screen;
 
 namespace DinoPairs.Game.Tests.Popups;
 

@@ -2,7 +2,7 @@ using DinoPairs.Engine.Drawing;
 using Raylib_cs;
 using Image = DinoPairs.Engine.UI.Image;
 
-namespace DinoPairs.Scene;
+namespace DinoPairs.Screen;
 
 /// <summary>How one kind of UI piece looks: its picture when there is one, tinted; a plain rectangle in the tint otherwise.</summary>
 public sealed record PieceLook(Color Tint, Picture? Picture = null)

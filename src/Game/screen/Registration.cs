@@ -1,6 +1,6 @@
 using DinoPairs.Engine.Scenes;
 
-namespace DinoPairs.Scene;
+namespace DinoPairs.Screen;
 
 /// <summary>
 /// The one registered component of a kind, behind a static of that kind (<c>Inst</c>). The first

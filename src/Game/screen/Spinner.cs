@@ -1,6 +1,6 @@
 using DinoPairs.Engine.Scenes;
 
-namespace DinoPairs.Scene;
+namespace DinoPairs.Screen;
 
 /// <summary>Turns its object steadily, in unscaled time: a busy marker keeps turning while the game's clock is stopped.</summary>
 public sealed class Spinner : Component

@@ -6,7 +6,7 @@ using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
 using EngineScene = DinoPairs.Engine.Scenes.Scene;
 
-namespace DinoPairs.Scene;
+namespace DinoPairs.Screen;
 
 /// <summary>
 /// Puts the popups, their controller and the sound and music controllers into a scene in one

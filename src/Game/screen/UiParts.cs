@@ -4,7 +4,7 @@ using DinoPairs.Engine.UI;
 using Raylib_cs;
 using Image = DinoPairs.Engine.UI.Image;
 
-namespace DinoPairs.Scene;
+namespace DinoPairs.Screen;
 
 /// <summary>The pieces popups are made of, each in the shared style, placed in canvas units.</summary>
 public static class UiParts

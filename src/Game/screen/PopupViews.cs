@@ -4,7 +4,7 @@ using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
 using Image = DinoPairs.Engine.UI.Image;
 
-namespace DinoPairs.Scene;
+namespace DinoPairs.Screen;
 
 /// <summary>
 /// Builds each popup on the canvas, closed: its root holds the popup component, a dimming "Mask"

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace DinoPairs.Scene;
+namespace DinoPairs.Screen;
 
 /// <summary>
 /// The shared look of panels, buttons and texts. Pieces are plain colours for now; giving a look
