@@ -1,0 +1,184 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using DinoPairs.Engine.Drawing;
+using Raylib_cs;
+
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>
+/// A picture being painted: premultiplied colour in floats, so layers blend exactly. Shapes are
+/// given in drawing units; <c>pixel = origin + unit × scale</c>. Edges are antialiased from the
+/// shapes' distances, and a canvas painted at several times its final size and shrunk by
+/// <see cref="ToPicture"/> averages every pixel once more for the smoothest edges.
+/// </summary>
+public sealed class Canvas
+{
+    // Large canvases (backgrounds) are painted by rows on several threads.
+    const int ParallelPixelCount = 200_000;
+
+    readonly float[] pixels;
+    readonly Vector2 origin;
+
+    public Canvas(int width, int height, float scale = 1f, Vector2 origin = default)
+    {
+        Width = width;
+        Height = height;
+        Scale = scale;
+        this.origin = origin;
+        pixels = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Pixels per drawing unit.</summary>
+    public float Scale { get; }
+
+    public void Fill(Shape shape, Paint paint, float opacity = 1f) =>
+        Paint(new Job(Mode.Fill, shape, paint, Rgba.Clear, 0f, opacity), shape.Bounds);
+
+    /// <summary>Fills a shape and rings it with an outline of <paramref name="width"/> units outside it.</summary>
+    public void FillOutlined(Shape shape, Paint paint, Rgba outline, float width) =>
+        Paint(new Job(Mode.Outlined, shape, paint, outline, width, 1f), shape.Bounds.Grow(width));
+
+    /// <summary>A soft halo outside a shape, fading to nothing <paramref name="radius"/> units away.</summary>
+    public void Glow(Shape shape, Rgba colour, float radius) =>
+        Paint(new Job(Mode.Glow, shape, colour, colour, radius, 1f), shape.Bounds.Grow(radius));
+
+    /// <summary>Paints every pixel (the paint is given a distance of 0).</summary>
+    public void FillAll(Paint paint) =>
+        Paint(new Job(Mode.Everywhere, null, paint, Rgba.Clear, 0f, 1f),
+            new Extent(-origin.X / Scale, -origin.Y / Scale, (Width - origin.X) / Scale, (Height - origin.Y) / Scale));
+
+    enum Mode { Fill, Outlined, Glow, Everywhere }
+
+    readonly record struct Job(Mode Mode, Shape? Shape, Paint Paint, Rgba Outline, float Width, float Opacity);
+
+    void Paint(Job job, Extent area)
+    {
+        int x0 = Math.Max((int)MathF.Floor(origin.X + area.MinX * Scale) - 1, 0);
+        int y0 = Math.Max((int)MathF.Floor(origin.Y + area.MinY * Scale) - 1, 0);
+        int x1 = Math.Min((int)MathF.Ceiling(origin.X + area.MaxX * Scale) + 1, Width);
+        int y1 = Math.Min((int)MathF.Ceiling(origin.Y + area.MaxY * Scale) + 1, Height);
+        if (x0 >= x1 || y0 >= y1)
+            return;
+        if ((x1 - x0) * (y1 - y0) >= ParallelPixelCount)
+            Parallel.For(y0, y1, y => PaintRow(job, y, x0, x1));
+        else
+            for (int y = y0; y < y1; y++)
+                PaintRow(job, y, x0, x1);
+    }
+
+    // Pictures are made once at start-up: optimise the hot loops at once instead of warming them up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void PaintRow(in Job job, int y, int x0, int x1)
+    {
+        float py = (y + 0.5f - origin.Y) / Scale;
+        int i = (y * Width + x0) * 4;
+        for (int x = x0; x < x1; x++, i += 4)
+        {
+            var p = new Vector2((x + 0.5f - origin.X) / Scale, py);
+            var c = ColourAt(job, p);
+            if (c.A <= 0f)
+                continue;
+            // Premultiplied "over".
+            float keep = 1f - c.A;
+            pixels[i] = c.R * c.A + pixels[i] * keep;
+            pixels[i + 1] = c.G * c.A + pixels[i + 1] * keep;
+            pixels[i + 2] = c.B * c.A + pixels[i + 2] * keep;
+            pixels[i + 3] = c.A + pixels[i + 3] * keep;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    Rgba ColourAt(in Job job, Vector2 p)
+    {
+        if (job.Mode == Mode.Everywhere)
+            return job.Paint.At(p, 0f);
+        float d = job.Shape!.Distance(p);
+        switch (job.Mode)
+        {
+            case Mode.Fill:
+            {
+                float cover = Coverage(d);
+                return cover <= 0f ? Rgba.Clear : Faded(job.Paint.At(p, d), cover * job.Opacity);
+            }
+            case Mode.Outlined:
+            {
+                float outer = Coverage(d - job.Width);
+                if (outer <= 0f)
+                    return Rgba.Clear;
+                float inner = Coverage(d);
+                var colour = inner <= 0f ? job.Outline : job.Outline.Mix(job.Paint.At(p, d), inner);
+                return Faded(colour, outer);
+            }
+            default:
+            {
+                // Only outside the shape: a halo, not a fill.
+                if (d >= job.Width)
+                    return Rgba.Clear;
+                float t = 1f - Math.Clamp(d / job.Width, 0f, 1f);
+                return Faded(job.Outline, t * t * (1f - Coverage(d)));
+            }
+        }
+    }
+
+    float Coverage(float d) => Math.Clamp(0.5f - d * Scale, 0f, 1f);
+
+    static Rgba Faded(Rgba c, float by) => c with { A = c.A * by };
+
+    /// <summary>Straight-alpha colour of one pixel (for checks and exports).</summary>
+    public Rgba PixelAt(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        float a = pixels[i + 3];
+        return a <= 0f ? Rgba.Clear : new Rgba(pixels[i] / a, pixels[i + 1] / a, pixels[i + 2] / a, a);
+    }
+
+    /// <summary>
+    /// The canvas as a named picture, shrunk by a whole <paramref name="shrink"/> factor (each final
+    /// pixel is the average of shrink × shrink painted ones). The image memory is raylib's, so the
+    /// picture's owner frees it with UnloadImage as usual.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public unsafe Picture ToPicture(string name, int shrink = 1)
+    {
+        int w = Width / shrink, h = Height / shrink;
+        byte* data = (byte*)Raylib.MemAlloc((uint)(w * h * 4));
+        float norm = 1f / (shrink * shrink);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float r = 0, g = 0, b = 0, a = 0;
+                for (int sy = 0; sy < shrink; sy++)
+                {
+                    int i = ((y * shrink + sy) * Width + x * shrink) * 4;
+                    for (int sx = 0; sx < shrink; sx++, i += 4)
+                    {
+                        r += pixels[i];
+                        g += pixels[i + 1];
+                        b += pixels[i + 2];
+                        a += pixels[i + 3];
+                    }
+                }
+                a *= norm;
+                byte* o = data + (y * w + x) * 4;
+                float unpremultiply = a > 0f ? norm / a : 0f;
+                o[0] = ToByte(r * unpremultiply);
+                o[1] = ToByte(g * unpremultiply);
+                o[2] = ToByte(b * unpremultiply);
+                o[3] = ToByte(a);
+            }
+        var image = new Image
+        {
+            Data = data,
+            Width = w,
+            Height = h,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        return new Picture(name, image);
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+}

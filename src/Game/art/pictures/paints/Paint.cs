@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>The colour of a filled shape at a point; <c>d</c> is the shape's signed distance there.</summary>
+public abstract class Paint
+{
+    public abstract Rgba At(Vector2 p, float d);
+
+    public static implicit operator Paint(Rgba colour) => new SolidPaint(colour);
+}
