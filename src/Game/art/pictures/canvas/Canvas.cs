@@ -54,6 +54,13 @@ public sealed class Canvas
 
     readonly record struct Job(Mode Mode, Shape? Shape, Paint Paint, Rgba Outline, float Width, float Opacity);
 
+    // Work goes block by block: one distance at a block's centre tells whether the whole block is
+    // clear of the shape, or wholly inside it, so only blocks on an edge are looked at pixel by pixel.
+    const int BlockSize = 8;
+
+    // Some distances (ellipses, blends) may change a little faster than one unit per unit moved.
+    const float DistanceSlack = 1.5f;
+
     void Paint(Job job, Extent area)
     {
         int x0 = Math.Max((int)MathF.Floor(origin.X + area.MinX * Scale) - 1, 0);
@@ -62,31 +69,57 @@ public sealed class Canvas
         int y1 = Math.Min((int)MathF.Ceiling(origin.Y + area.MaxY * Scale) + 1, Height);
         if (x0 >= x1 || y0 >= y1)
             return;
+        int blockRows = (y1 - y0 + BlockSize - 1) / BlockSize;
         if ((x1 - x0) * (y1 - y0) >= ParallelPixelCount)
-            Parallel.For(y0, y1, y => PaintRow(job, y, x0, x1));
+            Parallel.For(0, blockRows, row => PaintBlockRow(job, y0 + row * BlockSize, x0, x1, y1));
         else
-            for (int y = y0; y < y1; y++)
-                PaintRow(job, y, x0, x1);
+            for (int row = 0; row < blockRows; row++)
+                PaintBlockRow(job, y0 + row * BlockSize, x0, x1, y1);
     }
 
     // Pictures are made once at start-up: optimise the hot loops at once instead of warming them up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void PaintRow(in Job job, int y, int x0, int x1)
+    void PaintBlockRow(in Job job, int top, int x0, int x1, int y1)
     {
-        float py = (y + 0.5f - origin.Y) / Scale;
-        int i = (y * Width + x0) * 4;
-        for (int x = x0; x < x1; x++, i += 4)
+        int bottom = Math.Min(top + BlockSize, y1);
+        float pixel = 1f / Scale;
+        float reach = job.Mode is Mode.Outlined or Mode.Glow ? job.Width : 0f;
+        for (int left = x0; left < x1; left += BlockSize)
         {
-            var p = new Vector2((x + 0.5f - origin.X) / Scale, py);
-            var c = ColourAt(job, p);
-            if (c.A <= 0f)
-                continue;
-            // Premultiplied "over".
-            float keep = 1f - c.A;
-            pixels[i] = c.R * c.A + pixels[i] * keep;
-            pixels[i + 1] = c.G * c.A + pixels[i + 1] * keep;
-            pixels[i + 2] = c.B * c.A + pixels[i + 2] * keep;
-            pixels[i + 3] = c.A + pixels[i + 3] * keep;
+            int right = Math.Min(left + BlockSize, x1);
+            bool inside = false;
+            float insideDistance = 0f;
+            if (job.Shape != null)
+            {
+                var centre = new Vector2(((left + right) * 0.5f - origin.X) / Scale, ((top + bottom) * 0.5f - origin.Y) / Scale);
+                float radius = MathF.Sqrt((right - left) * (right - left) + (bottom - top) * (bottom - top)) * 0.5f * pixel * DistanceSlack;
+                float d = job.Shape.Distance(centre);
+                if (d - radius > reach + pixel)
+                    continue;
+                inside = d + radius < -pixel;
+                // Nothing of a halo shows inside its shape.
+                if (inside && job.Mode == Mode.Glow)
+                    continue;
+                insideDistance = d + radius;
+            }
+            for (int y = top; y < bottom; y++)
+            {
+                float py = (y + 0.5f - origin.Y) / Scale;
+                int i = (y * Width + left) * 4;
+                for (int x = left; x < right; x++, i += 4)
+                {
+                    var p = new Vector2((x + 0.5f - origin.X) / Scale, py);
+                    var c = inside ? Faded(job.Paint.At(p, insideDistance), job.Opacity) : ColourAt(job, p);
+                    if (c.A <= 0f)
+                        continue;
+                    // Premultiplied "over".
+                    float keep = 1f - c.A;
+                    pixels[i] = c.R * c.A + pixels[i] * keep;
+                    pixels[i + 1] = c.G * c.A + pixels[i + 1] * keep;
+                    pixels[i + 2] = c.B * c.A + pixels[i + 2] * keep;
+                    pixels[i + 3] = c.A + pixels[i + 3] * keep;
+                }
+            }
         }
     }
 

@@ -10,7 +10,7 @@ static class Armoured
     /// <summary>A row of big rounded plates along the arched back, spikes on the tail.</summary>
     public static void Stegosaurus(Sketch s, Rgba c)
     {
-        var plate = Rgba.Hex("#f08a3a");
+        var plate = c.Lighter(0.45f);
         s.GroundShadow(46, 95, 32);
         foreach (var (x, y, size, tilt) in new[] { (18f, 50f, 7f, -40f), (30f, 40f, 10f, -20f), (46f, 34f, 12f, 0f), (62f, 38f, 10f, 20f), (74f, 48f, 7f, 35f) })
             s.Part(Diamond(x, y, size, tilt), plate);
@@ -28,27 +28,27 @@ static class Armoured
         s.Eye(92, 71, 3.3f);
     }
 
-    /// <summary>Like its cousin, but pointed spikes run all along its back and tail.</summary>
+    /// <summary>Like its cousin, but pointed spikes run along its back and up its raised tail.</summary>
     public static void Kentrosaurus(Sketch s, Rgba c)
     {
-        s.GroundShadow(46, 95, 30);
+        s.GroundShadow(50, 95, 30);
         var spikes = new (float x, float y, float len, float tilt)[]
         {
-            (-2, 56, 12, -60), (8, 54, 13, -45), (18, 50, 14, -30), (30, 46, 15, -15), (44, 44, 16, 0), (58, 46, 14, 15), (70, 52, 11, 30),
+            (4, 32, 12, -75), (8, 42, 13, -65), (14, 50, 14, -50), (26, 52, 15, -25), (40, 50, 16, -5), (54, 50, 14, 15), (66, 54, 11, 30),
         };
         foreach (var (x, y, len, tilt) in spikes)
             s.Flat(Spike(x, y, len, tilt), Bone);
         var far = c.Darker(0.25f);
-        s.Part(Capsule(34, 70, 6, 34, 90, 5) + Capsule(62, 70, 5.5f, 62, 90, 4.6f), far);
-        var body = Ellipse(46, 62, 25, 14, -2)
-            .Blend(Tapered(Sketch.Points(24, 62, 8, 62, -8, 60), [9, 5, 2]), 7)
-            .Blend(Tapered(Sketch.Points(68, 62, 80, 68, 86, 70), [8, 5.5f, 4.5f]), 6);
+        s.Part(Capsule(36, 72, 6, 36, 90, 5) + Capsule(64, 72, 5.5f, 64, 90, 4.6f), far);
+        var body = Ellipse(48, 66, 24, 13, -2)
+            .Blend(Tapered(Sketch.Points(28, 62, 14, 52, 6, 38, 4, 26), [9, 6, 3.5f, 1.6f]), 7)
+            .Blend(Tapered(Sketch.Points(68, 66, 80, 72, 86, 74), [8, 5.5f, 4.5f]), 6);
         s.Part(body, c);
-        s.Mark(body & Ellipse(50, 72, 22, 5), c.Lighter(0.45f));
-        s.Flat(Spike(26, 70, 13, 200), Bone);
-        s.Part(Capsule(40, 72, 6.5f, 40, 91, 5.5f) + Capsule(68, 72, 6, 68, 91, 5), c);
-        s.Part(Ellipse(90, 71, 7.5f, 5.5f, 10), c);
-        s.Eye(90, 69, 3.2f);
+        s.Mark(body & Ellipse(52, 76, 20, 5), c.Lighter(0.45f));
+        s.Flat(Spike(30, 72, 14, 235), Bone);
+        s.Part(Capsule(42, 74, 6.5f, 42, 91, 5.5f) + Capsule(70, 74, 6, 70, 91, 5), c);
+        s.Part(Ellipse(90, 75, 7.5f, 5.5f, 10), c);
+        s.Eye(90, 73, 3.2f);
     }
 
     /// <summary>Low, wide and covered in studded armour, with spikes on its sides and a club on its tail.</summary>
@@ -59,14 +59,14 @@ static class Armoured
         s.Part(Capsule(30, 74, 6, 30, 88, 5.5f) + Capsule(68, 74, 6, 68, 88, 5.5f), far);
         s.Part(Tapered(Sketch.Points(18, 72, 8, 72, -2, 66), [8, 4.5f, 3.5f]), c);
         s.Part(Ellipse(-3, 64, 9, 7, -20) + Circle(-7, 62, 5.5f), c.Darker(0.15f));
-        foreach (var x in new[] { 18f, 32f, 48f, 64f, 78f })
-            s.Flat(Spike(x, 74, 8, x < 48 ? 250 : 290), Bone);
         var shell = Ellipse(48, 68, 33, 20) & Box(0, 40, 100, 34, 0);
         var body = shell.Inflate(1.5f);
         s.Part(body, c);
         s.Mark(body & Box(10, 68, 80, 10, 0), c.Darker(0.3f));
         foreach (var (x, y) in new[] { (28f, 56f), (42f, 52f), (56f, 52f), (70f, 56f), (34f, 64f), (48f, 62f), (62f, 64f), (22f, 66f), (76f, 66f) })
             s.Part(Circle(x, y, 3.6f), c.Lighter(0.3f));
+        foreach (var (x, y, tilt) in new[] { (18f, 64f, -70f), (22f, 56f, -45f), (34f, 50f, -20f), (50f, 48f, 0f), (66f, 50f, 20f), (76f, 58f, 50f) })
+            s.Flat(Spike(x, y, 9, tilt), Bone);
         s.Part(Capsule(38, 76, 6.5f, 38, 90, 6) + Capsule(76, 76, 6.5f, 76, 90, 6), c);
         s.Part(Ellipse(88, 70, 10, 8) + Tapered(Sketch.Points(84, 63, 88, 56), [2.6f, 1]), c);
         s.Line(1.6f, 90, 74, 96, 73);

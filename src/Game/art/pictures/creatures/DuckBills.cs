@@ -28,26 +28,26 @@ static class DuckBills
         s.Eye(70, 28, 4.4f);
     }
 
-    /// <summary>Standing tall, one hand raised to show its big thumb spike.</summary>
+    /// <summary>Standing tall on its legs and tail, one hand raised to show its big thumb spike.</summary>
     public static void Iguanodon(Sketch s, Rgba c)
     {
-        s.GroundShadow(44, 95, 28);
-        s.Part(Capsule(48, 72, 7, 52, 88, 5) + Ellipse(56, 91, 8, 3.2f), c.Darker(0.25f));
-        var body = Ellipse(40, 62, 19, 18, -25)
-            .Blend(Tapered(Sketch.Points(28, 72, 12, 82, -4, 88), [10, 6, 2]), 7)
-            .Blend(Capsule(48, 48, 10, 56, 30, 8), 6);
+        s.GroundShadow(40, 95, 32);
+        s.Part(Capsule(52, 74, 7, 56, 88, 5) + Ellipse(60, 91, 8, 3.2f), c.Darker(0.25f));
+        var body = Ellipse(48, 58, 14, 22, 18)
+            .Blend(Tapered(Sketch.Points(40, 76, 20, 88, -6, 92), [10, 6, 2]), 7)
+            .Blend(Capsule(54, 40, 9, 60, 28, 7), 6);
         s.Part(body, c);
-        s.Mark(body & Ellipse(50, 66, 10, 16, -25), c.Lighter(0.45f));
-        s.Part(Ellipse(38, 72, 10, 12, -15) + Capsule(38, 78, 7, 36, 89, 5) + Ellipse(40, 92, 8.5f, 3.2f), c);
-        var head = RoundPolygon(4, 50, 22, 64, 16, 82, 22, 84, 30, 54, 34);
+        s.Mark(body & Ellipse(56, 60, 7, 18, 18), c.Lighter(0.45f));
+        s.Part(Ellipse(44, 72, 10, 12, -10) + Capsule(44, 78, 7, 42, 89, 5) + Ellipse(46, 92, 8.5f, 3.2f), c);
+        var head = RoundPolygon(4, 54, 20, 66, 14, 84, 20, 86, 28, 58, 32);
         s.Part(head, c);
-        s.Flat(RoundPolygon(1.5f, 80, 24, 88, 26, 84, 32), Rgba.Hex("#d8b878"));
-        s.Line(1.8f, 62, 30, 82, 29);
-        s.Eye(62, 22, 4.5f);
-        // The raised arm: the hand up by the face and the cone of the thumb pointing at the sky.
-        s.Part(Capsule(52, 54, 4.5f, 66, 48, 3.8f) + Capsule(66, 48, 3.8f, 74, 40, 3.8f), c);
-        s.Part(Circle(76, 38, 5), c);
-        s.Flat(Tapered(Sketch.Points(77, 34, 80, 26, 82, 18), [3.6f, 2.4f, 0.6f]), Rgba.Hex("#f6e6bc"));
+        s.Flat(RoundPolygon(1.5f, 82, 22, 90, 24, 86, 30), Rgba.Hex("#d8b878"));
+        s.Line(1.8f, 64, 28, 84, 27);
+        s.Eye(64, 20, 4.5f);
+        // The raised arm: the hand held out in front and the cone of the thumb pointing at the sky.
+        s.Part(Capsule(56, 50, 4.5f, 70, 54, 3.8f) + Capsule(70, 54, 3.8f, 80, 48, 3.8f), c);
+        s.Part(Circle(82, 46, 5), c);
+        s.Flat(Tapered(Sketch.Points(83, 42, 86, 32, 88, 22), [4.6f, 3, 0.8f]), Rgba.Hex("#f6e6bc"));
     }
 
     /// <summary>On all fours, a wide flat bill like a duck's.</summary>

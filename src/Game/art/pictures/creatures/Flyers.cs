@@ -31,36 +31,35 @@ static class Flyers
     public static void Archaeopteryx(Sketch s, Rgba c)
     {
         var tip = Rgba.Hex("#3aa0e8");
-        s.Part(Wing(46, 50, 14, 14, 1), c.Darker(0.2f));
-        s.Part(Wing(46, 50, 14, 14, 1) & Circle(14, 14, 16), tip.Darker(0.2f));
-        for (int i = 0; i < 5; i++)
-        {
-            float t = i / 4f;
-            float x = 40 - t * 28, y = 70 + t * 14;
-            s.Part(Ellipse(x, y - 4, 7, 3, -60) + Ellipse(x, y + 4, 7, 3, 30), i == 4 ? tip : c.Darker(0.1f));
-        }
-        s.Part(Capsule(48, 70, 2.4f, 46, 86, 2) + Capsule(56, 70, 2.4f, 58, 86, 2), Rgba.Hex("#f2b640"));
+        var beak = Rgba.Hex("#f2b640");
+        Wing(s, 46, 52, -170, -120, c.Darker(0.25f), tip.Darker(0.25f));
+        var tail = Tapered(Sketch.Points(42, 68, 26, 80, 10, 88), [4, 7, 8]);
+        s.Part(tail, c.Darker(0.1f));
+        s.Mark(tail & Circle(6, 90, 10), tip);
+        s.Mark(tail & Line(1.4f, 40, 69, 10, 88), c.Darker(0.4f));
+        s.Part(Capsule(48, 70, 2.4f, 46, 86, 2) + Capsule(56, 70, 2.4f, 58, 86, 2), beak);
         var body = Ellipse(50, 60, 13, 16, 20);
         s.Part(body, c);
         s.Mark(body & Ellipse(56, 64, 7, 11, 20), c.Lighter(0.45f));
-        s.Part(Wing(54, 50, 88, 12, -1), c);
-        s.Part(Wing(54, 50, 88, 12, -1) & Circle(88, 12, 16), tip);
-        s.Part(Circle(62, 36, 10), c);
-        s.Flat(RoundPolygon(1.5f, 68, 34, 84, 38, 68, 42), Rgba.Hex("#f2b640"));
-        s.Flat(Polygon(72, 42, 74, 39.5f, 76, 42) + Polygon(78, 41, 80, 39, 81, 41), Rgba.Hex("#fffbe8"));
-        s.Eye(62, 34, 4.4f);
+        Wing(s, 52, 52, -118, -58, c, tip);
+        s.Part(Capsule(58, 52, 6, 66, 44, 5), c);
+        s.Part(Circle(70, 40, 10), c);
+        s.Flat(RoundPolygon(1.5f, 76, 38, 94, 42, 76, 46), beak);
+        s.Flat(Polygon(80, 46, 82, 43.5f, 84, 46) + Polygon(86, 45, 88, 43, 89, 45), Rgba.Hex("#fffbe8"));
+        s.Eye(71, 38, 4.4f);
     }
 
-    /// <summary>A raised wing from the shoulder to its tip, its trailing edge scalloped into feathers.</summary>
-    static Shape Wing(float sx, float sy, float tx, float ty, int side)
+    /// <summary>A wing as a fan of long feathers spread between two angles from the shoulder, tips in another colour.</summary>
+    static void Wing(Sketch s, float x, float y, float fromDegrees, float toDegrees, Rgba colour, Rgba tipColour)
     {
-        var shape = Tapered(Sketch.Points(sx, sy, (sx + tx) / 2 - side * 4, (sy + ty) / 2, tx, ty), [7, 7, 4]);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 5; i++)
         {
-            float t = 0.35f + i * 0.2f;
-            float x = sx + (tx - sx) * t + side * 7, y = sy + (ty - sy) * t + 6;
-            shape += Ellipse(x, y, 4, 9, side * -35);
+            float a = (fromDegrees + (toDegrees - fromDegrees) * i / 4f) * MathF.PI / 180f;
+            float len = 36 - MathF.Abs(i - 1f) * 3.5f;
+            var feather = Capsule(x, y, 3, x + MathF.Cos(a) * len, y + MathF.Sin(a) * len, 5);
+            s.Part(feather, colour);
+            s.Mark(feather - Circle(x, y, len - 9), tipColour);
         }
-        return shape;
+        s.Part(Circle(x, y, 7.5f), colour);
     }
 }

@@ -11,16 +11,17 @@ static class Fossils
         var spot = c.Darker(0.35f);
         s.GroundShadow(50, 96, 24);
         var baby = Rgba.Hex("#7ccc5a");
-        s.Part(Ellipse(50, 46, 15, 13), baby);
-        s.Eye(44, 44, 4.4f, 0.2f);
-        s.Eye(56, 44, 4.4f, -0.1f);
-        var egg = Ellipse(50, 60, 26, 34);
-        var lower = egg - Polygon(0, 0, 100, 0, 100, 48, 86, 54, 76, 44, 66, 54, 56, 44, 46, 54, 36, 44, 26, 54, 14, 44, 0, 50);
+        s.Part(Circle(50, 44, 17) + Ellipse(62, 50, 9, 7), baby);
+        s.Eye(44, 40, 5f, 0.3f);
+        s.Eye(57, 40, 5f, 0.3f);
+        s.Line(1.6f, 56, 52, 66, 51);
+        var egg = Ellipse(50, 64, 27, 30);
+        var lower = egg - Polygon(0, 0, 100, 0, 100, 50, 88, 56, 78, 46, 68, 56, 58, 46, 48, 56, 38, 46, 28, 56, 16, 46, 0, 52);
         s.Part(lower, c);
-        s.Mark(lower & (Circle(36, 70, 4) + Circle(58, 80, 5) + Circle(64, 64, 3) + Circle(44, 86, 3)), spot);
-        var top = Ellipse(50, 26, 19, 14, -18) - Polygon(20, 30, 36, 24, 46, 32, 56, 24, 66, 32, 82, 20, 90, 60, 10, 60);
-        s.Part(top, c);
-        s.Mark(top & Circle(44, 18, 3.5f), spot);
+        s.Mark(lower & (Circle(36, 72, 4) + Circle(58, 82, 5) + Circle(66, 66, 3) + Circle(44, 88, 3)), spot);
+        var lid = Ellipse(40, 20, 18, 12, -25) - Polygon(14, 30, 26, 20, 34, 30, 44, 20, 52, 28, 62, 14, 80, 60, 10, 60);
+        s.Part(lid, c);
+        s.Mark(lid & Circle(36, 12, 3.5f), spot);
     }
 
     /// <summary>A three-toed footprint pressed into the ground.</summary>

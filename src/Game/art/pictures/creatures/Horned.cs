@@ -26,8 +26,8 @@ static class Horned
         var head = RoundPolygon(5, 66, 44, 80, 42, 96, 56, 92, 66, 72, 66, 62, 58);
         s.Part(head, c);
         s.Flat(RoundPolygon(1.5f, 90, 58, 99, 57, 94, 67), Beak);
-        s.Flat(Tapered(Sketch.Points(76, 42, 88, 30, 100, 24), [3.6f, 2.4f, 0.7f]), Horn);
-        s.Flat(Tapered(Sketch.Points(70, 42, 80, 28, 90, 20), [3.2f, 2.2f, 0.7f]), Horn.Darker(0.15f));
+        s.Flat(Tapered(Sketch.Points(76, 44, 90, 30, 106, 22), [4, 2.6f, 0.7f]), Horn);
+        s.Flat(Tapered(Sketch.Points(70, 44, 82, 28, 96, 18), [3.6f, 2.4f, 0.7f]), Horn.Darker(0.15f));
         s.Flat(Tapered(Sketch.Points(90, 54, 93, 48, 95, 44), [2.8f, 1.8f, 0.6f]), Horn);
         s.Eye(78, 50, 4.2f);
     }
@@ -87,8 +87,9 @@ static class Horned
         s.Mark(body & Ellipse(46, 68, 16, 6, -12), c.Lighter(0.45f));
         s.Part(Tapered(Sketch.Points(38, 62, 28, 74, 22, 86), [8, 4.5f, 3.5f]) + Ellipse(25, 90, 7.5f, 3), c);
         s.Part(Capsule(58, 62, 3, 64, 68, 2.4f), c);
-        var dome = Circle(74, 46, 15);
-        s.Part(dome, Rgba.Hex("#e8c890"));
+        var dome = Circle(74, 45, 16);
+        s.Part(dome, c.Lighter(0.3f));
+        s.Mark(dome & Circle(70, 40, 9), c.Lighter(0.5f));
         foreach (var (x, y) in new[] { (60f, 40f), (62f, 52f), (64f, 32f), (72f, 30f) })
             s.Flat(Circle(x, y, 2.8f), Horn);
         var face = Ellipse(80, 58, 13, 9, 25);

@@ -33,17 +33,17 @@ static class LongNecks
     {
         s.GroundShadow(48, 93, 30);
         var far = c.Darker(0.25f);
-        s.Part(Capsule(38, 66, 5.5f, 38, 88, 4.8f), far);
-        s.Part(Capsule(62, 66, 5.5f, 62, 88, 4.8f), far);
-        var body = Ellipse(50, 60, 18, 12)
+        s.Part(Capsule(42, 66, 5.5f, 42, 88, 4.8f), far);
+        s.Part(Capsule(66, 66, 5.5f, 66, 88, 4.8f), far);
+        var body = Ellipse(50, 60, 21, 13)
             .Blend(Tapered(Sketch.Points(34, 60, 16, 58, 0, 54, -10, 46), [9, 5, 2.5f, 1.2f]), 6)
             .Blend(Tapered(Sketch.Points(64, 56, 82, 44, 98, 36), [8, 4.8f, 3.8f]), 6);
         s.Part(body, c);
         s.Mark(body & Ellipse(52, 68, 16, 5), c.Lighter(0.45f));
         for (int i = 0; i < 6; i++)
             s.Mark(body & Circle(30 + i * 7, 49 + MathF.Abs(i - 2.5f) * 1.2f, 2.2f), c.Darker(0.35f));
-        s.Part(Capsule(44, 68, 6, 44, 89, 5), c);
-        s.Part(Capsule(56, 68, 6, 56, 89, 5), c);
+        s.Part(Capsule(36, 68, 6, 36, 89, 5), c);
+        s.Part(Capsule(60, 68, 6, 60, 89, 5), c);
         var head = Ellipse(100, 34, 8, 5, -10);
         s.Part(head, c);
         s.Eye(99, 32, 3.4f);

@@ -40,16 +40,16 @@ static class SmallTheropods
         s.GroundShadow(42, 95, 26);
         s.Part(Capsule(48, 70, 6, 54, 87, 4.2f) + Ellipse(58, 91, 7.5f, 3.2f), c.Darker(0.25f));
         var body = Ellipse(42, 62, 18, 14, -35)
-            .Blend(Tapered(Sketch.Points(34, 70, 16, 80, -2, 90), [10, 6, 2]), 7)
+            .Blend(Tapered(Sketch.Points(34, 70, 16, 70, 4, 56, 6, 40), [10, 6.5f, 4, 2]), 7)
             .Blend(Capsule(50, 52, 8, 60, 36, 6), 6);
         s.Part(body, c);
         s.Mark(body & Ellipse(52, 66, 9, 15, -35), c.Lighter(0.5f));
         foreach (var (x, y) in new[] { (32f, 58f), (38f, 52f), (28f, 66f), (42f, 60f) })
             s.Mark(body & Circle(x, y, 2.4f), c.Darker(0.45f));
         s.Part(Capsule(56, 56, 2.8f, 64, 64, 2.2f), c);
-        s.Part(Ellipse(70, 16, 9, 12, 20) & Box(54, 0, 40, 22, 0), crest.Darker(0.2f));
-        s.Part(Ellipse(62, 17, 9, 12, 20) & Box(48, 0, 40, 23, 0), crest);
-        s.Mark(Line(1.6f, 58, 20, 63, 10) + Line(1.6f, 64, 21, 68, 11), crest.Darker(0.4f));
+        s.Part(Ellipse(74, 15, 7, 12, 25) & Box(60, -4, 40, 26, 0), crest.Darker(0.2f));
+        s.Part(Ellipse(60, 15, 7, 13, 25) & Box(46, -4, 40, 27, 0), crest);
+        s.Mark(Line(1.6f, 58, 21, 61, 9) + Line(1.6f, 72, 21, 75, 10), crest.Darker(0.4f));
         var head = RoundPolygon(3, 56, 24, 70, 20, 88, 27, 88, 33, 60, 36);
         s.Part(head, c);
         s.Line(1.9f, 66, 32, 87, 31);
@@ -136,6 +136,6 @@ static class SmallTheropods
         s.Eye(56, 16, 3.8f);
         s.Part(Capsule(48, 46, 4.5f, 62, 54, 3.5f), c);
         for (int i = 0; i < 3; i++)
-            s.Flat(Tapered(Sketch.Points(62, 51 + i * 3.5f, 80, 50 + i * 7, 96, 56 + i * 10), [2.4f, 1.8f, 0.7f]), Claw);
+            s.Flat(Tapered(Sketch.Points(62, 51 + i * 3.5f, 80, 50 + i * 7, 96, 56 + i * 10), [3.2f, 2.4f, 0.8f]), Claw);
     }
 }

@@ -9,7 +9,7 @@ namespace DinoPairs.Art.Pictures;
 /// </summary>
 static class TileIconPainter
 {
-    public const int Oversample = 3;
+    public const int Oversample = 2;
 
     // Where drawing unit (0, 0) lands on the final picture, and pixels per unit there.
     static readonly Vector2 Origin = new(19f, 10f);
