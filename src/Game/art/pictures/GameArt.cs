@@ -8,11 +8,12 @@ namespace DinoPairs.Art.Pictures;
 /// </summary>
 public sealed class GameArt
 {
-    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker)
+    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, UiKit ui)
     {
         TileIcons = tileIcons;
         TileBox = tileBox;
         TileMarker = tileMarker;
+        Ui = ui;
     }
 
     /// <summary>Indexed by tile kind: entry 0 is null, 1..32 the creatures (<see cref="DinoCatalog"/>).</summary>
@@ -20,8 +21,9 @@ public sealed class GameArt
 
     public Picture TileBox { get; }
     public Picture TileMarker { get; }
+    public UiKit Ui { get; }
 
-    public static GameArt Create() => new(TileArt.CreateIcons(), TileBoxArt.CreateBox(), TileBoxArt.CreateMarker());
+    public static GameArt Create() => new(TileArt.CreateIcons(), TileBoxArt.CreateBox(), TileBoxArt.CreateMarker(), UiKit.Create());
 
     /// <summary>Every picture once.</summary>
     public IEnumerable<Picture> All()
@@ -31,6 +33,8 @@ public sealed class GameArt
                 yield return icon;
         yield return TileBox;
         yield return TileMarker;
+        foreach (var picture in Ui.All())
+            yield return picture;
     }
 
     public void Unload()

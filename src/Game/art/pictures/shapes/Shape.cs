@@ -24,6 +24,8 @@ public abstract class Shape
     /// <summary>Grown outwards (positive) or shrunk (negative), corners rounded.</summary>
     public Shape Inflate(float by) => new Inflated(this, by);
 
+    public Shape Moved(float dx, float dy) => new Translated(this, new Vector2(dx, dy));
+
     public static Shape Circle(float x, float y, float r) => new Circle(new Vector2(x, y), r);
 
     public static Shape Ellipse(float x, float y, float rx, float ry, float degrees = 0f) =>
