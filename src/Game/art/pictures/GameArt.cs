@@ -8,12 +8,13 @@ namespace DinoPairs.Art.Pictures;
 /// </summary>
 public sealed class GameArt
 {
-    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, UiKit ui)
+    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, UiKit ui, Backgrounds backgrounds)
     {
         TileIcons = tileIcons;
         TileBox = tileBox;
         TileMarker = tileMarker;
         Ui = ui;
+        Backgrounds = backgrounds;
     }
 
     /// <summary>Indexed by tile kind: entry 0 is null, 1..32 the creatures (<see cref="DinoCatalog"/>).</summary>
@@ -22,8 +23,18 @@ public sealed class GameArt
     public Picture TileBox { get; }
     public Picture TileMarker { get; }
     public UiKit Ui { get; }
+    public Backgrounds Backgrounds { get; }
 
-    public static GameArt Create() => new(TileArt.CreateIcons(), TileBoxArt.CreateBox(), TileBoxArt.CreateMarker(), UiKit.Create());
+    public static GameArt Create()
+    {
+        IReadOnlyList<Picture?>? icons = null;
+        Picture? box = null, marker = null;
+        UiKit? ui = null;
+        Backgrounds? backgrounds = null;
+        Parallel.Invoke(() => icons = TileArt.CreateIcons(), () => box = TileBoxArt.CreateBox(), () => marker = TileBoxArt.CreateMarker(),
+            () => ui = UiKit.Create(), () => backgrounds = BackgroundArt.Create());
+        return new GameArt(icons!, box!, marker!, ui!, backgrounds!);
+    }
 
     /// <summary>Every picture once.</summary>
     public IEnumerable<Picture> All()
@@ -34,6 +45,8 @@ public sealed class GameArt
         yield return TileBox;
         yield return TileMarker;
         foreach (var picture in Ui.All())
+            yield return picture;
+        foreach (var picture in Backgrounds.All())
             yield return picture;
     }
 

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace DinoPairs.Art.Pictures;
 
 /// <summary>
-/// A picture being painted: premultiplied colour in floats, so layers blend exactly. Shapes are
+/// A picture being painted, in premultiplied colour, so layers blend exactly. Shapes are
 /// given in drawing units; <c>pixel = origin + unit × scale</c>. Edges are antialiased from the
 /// shapes' distances, and a canvas painted at several times its final size and shrunk by
 /// <see cref="ToPicture"/> averages every pixel once more for the smoothest edges.
@@ -16,17 +16,33 @@ public sealed class Canvas
     // Large canvases (backgrounds) are painted by rows on several threads.
     const int ParallelPixelCount = 200_000;
 
-    readonly float[] pixels;
+    readonly PixelStore store;
     readonly Vector2 origin;
 
+    readonly int clipTop, clipBottom;
+
     public Canvas(int width, int height, float scale = 1f, Vector2 origin = default)
+        : this(new PixelStore(width * height * 4), width, height, scale, origin, 0, height)
     {
+    }
+
+    Canvas(PixelStore store, int width, int height, float scale, Vector2 origin, int clipTop, int clipBottom)
+    {
+        this.store = store;
         Width = width;
         Height = height;
         Scale = scale;
         this.origin = origin;
-        pixels = new float[width * height * 4];
+        this.clipTop = clipTop;
+        this.clipBottom = clipBottom;
     }
+
+    /// <summary>
+    /// The same canvas, but painting only touches pixel rows top..bottom-1: several threads can
+    /// paint one picture at once, each its own band of rows.
+    /// </summary>
+    public Canvas Rows(int top, int bottom) =>
+        new(store, Width, Height, Scale, origin, Math.Max(top, clipTop), Math.Min(bottom, clipBottom));
 
     public int Width { get; }
     public int Height { get; }
@@ -56,17 +72,17 @@ public sealed class Canvas
 
     // Work goes block by block: one distance at a block's centre tells whether the whole block is
     // clear of the shape, or wholly inside it, so only blocks on an edge are looked at pixel by pixel.
-    const int BlockSize = 8;
+    const int BlockSize = 4;
 
     // Some distances (ellipses, blends) may change a little faster than one unit per unit moved.
-    const float DistanceSlack = 1.5f;
+    const float DistanceSlack = 1.25f;
 
     void Paint(Job job, Extent area)
     {
         int x0 = Math.Max((int)MathF.Floor(origin.X + area.MinX * Scale) - 1, 0);
-        int y0 = Math.Max((int)MathF.Floor(origin.Y + area.MinY * Scale) - 1, 0);
+        int y0 = Math.Max((int)MathF.Floor(origin.Y + area.MinY * Scale) - 1, clipTop);
         int x1 = Math.Min((int)MathF.Ceiling(origin.X + area.MaxX * Scale) + 1, Width);
-        int y1 = Math.Min((int)MathF.Ceiling(origin.Y + area.MaxY * Scale) + 1, Height);
+        int y1 = Math.Min((int)MathF.Ceiling(origin.Y + area.MaxY * Scale) + 1, clipBottom);
         if (x0 >= x1 || y0 >= y1)
             return;
         int blockRows = (y1 - y0 + BlockSize - 1) / BlockSize;
@@ -82,12 +98,14 @@ public sealed class Canvas
     void PaintBlockRow(in Job job, int top, int x0, int x1, int y1)
     {
         int bottom = Math.Min(top + BlockSize, y1);
+        var pixels = store.Values;
         float pixel = 1f / Scale;
         float reach = job.Mode is Mode.Outlined or Mode.Glow ? job.Width : 0f;
         for (int left = x0; left < x1; left += BlockSize)
         {
             int right = Math.Min(left + BlockSize, x1);
-            bool inside = false;
+            // Without a shape every pixel is painted as if deep inside one.
+            bool inside = job.Shape == null;
             float insideDistance = 0f;
             if (job.Shape != null)
             {
@@ -113,11 +131,11 @@ public sealed class Canvas
                     if (c.A <= 0f)
                         continue;
                     // Premultiplied "over".
-                    float keep = 1f - c.A;
-                    pixels[i] = c.R * c.A + pixels[i] * keep;
-                    pixels[i + 1] = c.G * c.A + pixels[i + 1] * keep;
-                    pixels[i + 2] = c.B * c.A + pixels[i + 2] * keep;
-                    pixels[i + 3] = c.A + pixels[i + 3] * keep;
+                    float keep = (1f - c.A) / PixelStore.Full;
+                    pixels[i] = Store(c.R * c.A + pixels[i] * keep);
+                    pixels[i + 1] = Store(c.G * c.A + pixels[i + 1] * keep);
+                    pixels[i + 2] = Store(c.B * c.A + pixels[i + 2] * keep);
+                    pixels[i + 3] = Store(c.A + pixels[i + 3] * keep);
                 }
             }
         }
@@ -126,8 +144,6 @@ public sealed class Canvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Rgba ColourAt(in Job job, Vector2 p)
     {
-        if (job.Mode == Mode.Everywhere)
-            return job.Paint.At(p, 0f);
         float d = job.Shape!.Distance(p);
         switch (job.Mode)
         {
@@ -160,48 +176,24 @@ public sealed class Canvas
 
     static Rgba Faded(Rgba c, float by) => c with { A = c.A * by };
 
-    /// <summary>Straight-alpha colour of one pixel (for checks and exports).</summary>
-    public Rgba PixelAt(int x, int y)
-    {
-        int i = (y * Width + x) * 4;
-        float a = pixels[i + 3];
-        return a <= 0f ? Rgba.Clear : new Rgba(pixels[i] / a, pixels[i + 1] / a, pixels[i + 2] / a, a);
-    }
-
     /// <summary>
     /// The canvas as a named picture, shrunk by a whole <paramref name="shrink"/> factor (each final
     /// pixel is the average of shrink × shrink painted ones). The image memory is raylib's, so the
-    /// picture's owner frees it with UnloadImage as usual.
+    /// picture's owner frees it with UnloadImage as usual. This finishes the canvas: its memory goes
+    /// back to the pool, and painting on it afterwards throws.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public unsafe Picture ToPicture(string name, int shrink = 1)
     {
         int w = Width / shrink, h = Height / shrink;
+        var pixels = store.Values;
         byte* data = (byte*)Raylib.MemAlloc((uint)(w * h * 4));
-        float norm = 1f / (shrink * shrink);
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                float r = 0, g = 0, b = 0, a = 0;
-                for (int sy = 0; sy < shrink; sy++)
-                {
-                    int i = ((y * shrink + sy) * Width + x * shrink) * 4;
-                    for (int sx = 0; sx < shrink; sx++, i += 4)
-                    {
-                        r += pixels[i];
-                        g += pixels[i + 1];
-                        b += pixels[i + 2];
-                        a += pixels[i + 3];
-                    }
-                }
-                a *= norm;
-                byte* o = data + (y * w + x) * 4;
-                float unpremultiply = a > 0f ? norm / a : 0f;
-                o[0] = ToByte(r * unpremultiply);
-                o[1] = ToByte(g * unpremultiply);
-                o[2] = ToByte(b * unpremultiply);
-                o[3] = ToByte(a);
-            }
+        nint address = (nint)data;
+        if (w * h >= ParallelPixelCount)
+            Parallel.For(0, h, y => ShrinkRow(pixels, (byte*)address, y, w, shrink));
+        else
+            for (int y = 0; y < h; y++)
+                ShrinkRow(pixels, data, y, w, shrink);
+        store.Release();
         var image = new Image
         {
             Data = data,
@@ -212,6 +204,36 @@ public sealed class Canvas
         };
         return new Picture(name, image);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    unsafe void ShrinkRow(ushort[] pixels, byte* data, int y, int w, int shrink)
+    {
+        float norm = 1f / (shrink * shrink * PixelStore.Full);
+        byte* o = data + y * w * 4;
+        for (int x = 0; x < w; x++, o += 4)
+        {
+            float r = 0, g = 0, b = 0, a = 0;
+            for (int sy = 0; sy < shrink; sy++)
+            {
+                int i = ((y * shrink + sy) * Width + x * shrink) * 4;
+                for (int sx = 0; sx < shrink; sx++, i += 4)
+                {
+                    r += pixels[i];
+                    g += pixels[i + 1];
+                    b += pixels[i + 2];
+                    a += pixels[i + 3];
+                }
+            }
+            a *= norm;
+            float unpremultiply = a > 0f ? norm / a : 0f;
+            o[0] = ToByte(r * unpremultiply);
+            o[1] = ToByte(g * unpremultiply);
+            o[2] = ToByte(b * unpremultiply);
+            o[3] = ToByte(a);
+        }
+    }
+
+    static ushort Store(float v) => (ushort)(Math.Min(v, 1f) * PixelStore.Full + 0.5f);
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }

@@ -14,7 +14,7 @@ public abstract class Shape
     /// <summary>A box the shape lies inside; pixels further away are never evaluated.</summary>
     public abstract Extent Bounds { get; }
 
-    public static Shape operator +(Shape a, Shape b) => new Union([a, b]);
+    public static Shape operator +(Shape a, Shape b) => Union.Join(a, b);
     public static Shape operator -(Shape a, Shape b) => new Difference(a, b);
     public static Shape operator &(Shape a, Shape b) => new Intersection(a, b);
 

@@ -22,7 +22,7 @@ public static class DinoCatalog
         new(7, "Compsognathus", "It was no bigger than a chicken and ran fast to catch lizards.",
             Rgba.Hex("#c0e080"), SmallTheropods.Compsognathus),
         new(8, "Oviraptor", "It sat on its nest to keep its eggs warm, just like a bird does.",
-            Rgba.Hex("#b070e0"), SmallTheropods.Oviraptor),
+            Rgba.Hex("#4f52e6"), SmallTheropods.Oviraptor),
         new(9, "Gallimimus", "Built like an ostrich, it was one of the fastest runners of all dinosaurs.",
             Rgba.Hex("#b34a7a"), SmallTheropods.Gallimimus),
         new(10, "Therizinosaurus", "Its claws were longer than your arm, but it used them to pull down leaves.",

@@ -2,8 +2,8 @@ using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Art.Pictures;
 
-/// <summary>The "x2" to "x5" badges for quick pairs: each bigger and warmer than the one before.</summary>
-public static class SpeedBadgeArt
+/// <summary>The "x2" to "x5" badges for quick pairs: each bigger and warmer than the one before (see <see cref="UiKit.SpeedBadges"/>).</summary>
+static class SpeedBadgeArt
 {
     public const int Lowest = 2, Highest = 5;
 
