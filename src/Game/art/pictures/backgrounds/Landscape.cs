@@ -63,7 +63,7 @@ sealed class Landscape
             canvas.Fill(flyer, palette.Volcano.Darker(0.5f), 0.8f);
         canvas.Fill(smoke, LinearGradient.Vertical(110, palette.Smoke.Lighter(0.3f), 260, palette.Smoke.Darker(0.1f)), 0.85f);
         canvas.Fill(volcano, new LinearGradient(new Vector2(860, 300), palette.Volcano.Lighter(0.1f), new Vector2(980, 420), palette.Volcano.Darker(0.25f)));
-        canvas.Glow(Circle(904, 272, 16), palette.Lava.WithAlpha(palette.IsNight ? 0.85f : 0.55f), palette.IsNight ? 60 : 34);
+        canvas.Glow(Circle(904, 272, 6), palette.Lava.WithAlpha(palette.IsNight ? 0.85f : 0.55f), palette.IsNight ? 70 : 44);
         canvas.Fill(crater + lavaFlows, palette.Lava);
         Hills(canvas, farHills, palette.FarHills, null);
         Hills(canvas, midHills, palette.MidHills, null);

@@ -16,9 +16,15 @@ public sealed class Canvas
     // Large canvases (backgrounds) are painted by rows on several threads.
     const int ParallelPixelCount = 200_000;
 
+    // Work goes block by block: one distance at a block's centre tells whether the whole block is
+    // clear of the shape, or wholly inside it, so only blocks on an edge are looked at pixel by pixel.
+    const int BlockSize = 4;
+
+    // Some distances (ellipses, blends) may change a little faster than one unit per unit moved.
+    const float DistanceSlack = 1.25f;
+
     readonly PixelStore store;
     readonly Vector2 origin;
-
     readonly int clipTop, clipBottom;
 
     public Canvas(int width, int height, float scale = 1f, Vector2 origin = default)
@@ -69,13 +75,6 @@ public sealed class Canvas
     enum Mode { Fill, Outlined, Glow, Everywhere }
 
     readonly record struct Job(Mode Mode, Shape? Shape, Paint Paint, Rgba Outline, float Width, float Opacity);
-
-    // Work goes block by block: one distance at a block's centre tells whether the whole block is
-    // clear of the shape, or wholly inside it, so only blocks on an edge are looked at pixel by pixel.
-    const int BlockSize = 4;
-
-    // Some distances (ellipses, blends) may change a little faster than one unit per unit moved.
-    const float DistanceSlack = 1.25f;
 
     void Paint(Job job, Extent area)
     {

@@ -10,7 +10,6 @@ public readonly record struct Extent(float MinX, float MinY, float MaxX, float M
     public static Extent Around(Vector2 centre, float rx, float ry) =>
         new(centre.X - rx, centre.Y - ry, centre.X + rx, centre.Y + ry);
 
-    public bool IsEmpty => MinX > MaxX || MinY > MaxY;
     public float Width => MaxX - MinX;
     public float Height => MaxY - MinY;
     public Vector2 Centre => new((MinX + MaxX) * 0.5f, (MinY + MaxY) * 0.5f);

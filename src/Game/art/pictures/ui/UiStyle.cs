@@ -1,4 +1,3 @@
-using System.Numerics;
 using DinoPairs.Engine.Drawing;
 using static DinoPairs.Art.Pictures.Shape;
 
@@ -43,6 +42,4 @@ static class UiStyle
     public static Picture Finish(Canvas canvas, string name) => canvas.ToPicture(name, (int)canvas.Scale);
 
     static int Oversample(int width, int height) => Math.Max(width, height) <= SmallPiece ? 2 : 1;
-
-    public static Vector2 Centre(int width, int height) => new(width / 2f, height / 2f);
 }
