@@ -64,7 +64,9 @@ public static class ArtSheet
         for (int k = 1; k <= 6; k++)
         {
             var at = new Rectangle(40 + (k - 1) * 69, 120, 69, 66);
-            Place(ref sheet, art.TileBox, at);
+            // The last two as a hint shows them: the box tinted green.
+            var tint = k >= 5 ? new Color(0, 255, 0, 255) : Color.White;
+            Raylib.ImageDraw(ref sheet, art.TileBox.Image, new Rectangle(0, 0, art.TileBox.Width, art.TileBox.Height), at, tint);
             Place(ref sheet, art.TileIcons[k]!, at);
         }
         Place(ref sheet, art.TileMarker, new Rectangle(40, 120, 69, 66));
