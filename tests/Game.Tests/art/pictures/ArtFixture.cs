@@ -29,9 +29,3 @@ public sealed class ArtFixture : IDisposable
 
     public void Dispose() => Art.Unload();
 }
-
-[CollectionDefinition(Name)]
-public sealed class ArtCollection : ICollectionFixture<ArtFixture>
-{
-    public const string Name = "Art";
-}
