@@ -22,50 +22,50 @@ public static class PopupViews
     static readonly Vector2 rightButton = new(UiStyle.ButtonPairSpacing / 2, UiStyle.ButtonRowY);
 
     /// <summary>A message with one OK button; the title and text are set each time it is shown.</summary>
-    public static PopupInfo BuildInfo(SceneObject canvas)
+    public static PopupInfo BuildInfo(SceneObject canvas, UiLooks looks)
     {
         SceneObject root = UiParts.PopupRoot(canvas, "PopupInfo");
-        UiParts.Mask(root, closesPopup: true);
-        SceneObject panel = UiParts.Panel(root, UiStyle.DialogPanelSize);
+        UiParts.Mask(root, looks.Mask, closesPopup: true);
+        SceneObject panel = UiParts.Panel(root, looks.Panel, UiStyle.DialogPanelSize);
         var popup = root.AddComponent<PopupInfo>();
-        popup.TitleTxt = UiParts.TitleRibbon(panel, "INFO");
+        popup.TitleTxt = UiParts.TitleRibbon(panel, looks.TitleRibbon, "INFO");
         popup.ContentTxt = UiParts.BodyText(panel, "");
-        UiParts.BigButton(panel, "ButtonClose", "OK", UiStyle.PrimaryButton, singleButton);
+        UiParts.BigButton(panel, "ButtonClose", "OK", looks.PrimaryButton, singleButton);
         return popup;
     }
 
     /// <summary>The question before quitting: YES quits, NO (and the mask) only close it.</summary>
-    public static PopupQuitGame BuildQuitGame(SceneObject canvas)
+    public static PopupQuitGame BuildQuitGame(SceneObject canvas, UiLooks looks)
     {
         SceneObject root = UiParts.PopupRoot(canvas, "PopupQuitGame");
-        UiParts.Mask(root, closesPopup: true);
-        SceneObject panel = UiParts.Panel(root, UiStyle.DialogPanelSize);
+        UiParts.Mask(root, looks.Mask, closesPopup: true);
+        SceneObject panel = UiParts.Panel(root, looks.Panel, UiStyle.DialogPanelSize);
         var popup = root.AddComponent<PopupQuitGame>();
-        UiParts.TitleRibbon(panel, QuitTitle);
+        UiParts.TitleRibbon(panel, looks.TitleRibbon, QuitTitle);
         UiParts.BodyText(panel, QuitQuestion);
-        popup.ButtonOk = UiParts.BigButton(panel, "ButtonOk", "YES", UiStyle.PrimaryButton, leftButton);
-        UiParts.BigButton(panel, "ButtonClose", "NO", UiStyle.SecondaryButton, rightButton);
+        popup.ButtonOk = UiParts.BigButton(panel, "ButtonOk", "YES", looks.PrimaryButton, leftButton);
+        UiParts.BigButton(panel, "ButtonClose", "NO", looks.SecondaryButton, rightButton);
         return popup;
     }
 
     /// <summary>A panel with the busy marker and a loading text over a mask that holds back every press.</summary>
-    public static PopupLoading BuildLoading(SceneObject canvas)
+    public static PopupLoading BuildLoading(SceneObject canvas, UiLooks looks)
     {
         SceneObject root = UiParts.PopupRoot(canvas, "PopupLoading");
-        UiParts.Mask(root, closesPopup: false);
-        SceneObject panel = UiParts.Panel(root, UiStyle.LoadingPanelSize);
-        UiParts.SpinningMarker(panel, new Vector2(0, 35), UiStyle.PanelDot);
+        UiParts.Mask(root, looks.Mask, closesPopup: false);
+        SceneObject panel = UiParts.Panel(root, looks.LoadingPanel, UiStyle.LoadingPanelSize);
+        UiParts.SpinningMarker(panel, new Vector2(0, 35), looks.PanelDot);
         UiParts.Text(panel, "Text", LoadingText, UiStyle.BodyFontSize, new Vector2(UiStyle.LoadingPanelSize.X, 50), new Vector2(0, -55));
         return root.AddComponent<PopupLoading>();
     }
 
     /// <summary>The small busy marker on a dark plate at the centre; it lets presses through.</summary>
-    public static LoadingIndicator BuildLoadingIndicator(SceneObject canvas)
+    public static LoadingIndicator BuildLoadingIndicator(SceneObject canvas, UiLooks looks)
     {
         SceneObject root = UiParts.PopupRoot(canvas, "LoadingIndicator");
-        Image plate = UiParts.Piece(root, "Plate", UiStyle.IndicatorPlate, new Vector2(UiStyle.IndicatorPlateSize), Vector2.Zero);
+        Image plate = UiParts.Piece(root, "Plate", looks.IndicatorPlate, new Vector2(UiStyle.IndicatorPlateSize), Vector2.Zero);
         plate.BlocksPointer = false;
-        UiParts.SpinningMarker(root, Vector2.Zero, UiStyle.IndicatorDot);
+        UiParts.SpinningMarker(root, Vector2.Zero, looks.IndicatorDot);
         return root.AddComponent<LoadingIndicator>();
     }
 }

@@ -16,20 +16,22 @@ namespace DinoPairs.Screen;
 /// </summary>
 public static class PopupsSceneBuilder
 {
-    public static PopupsScene Build(EngineScene scene, GameSoundSet sounds) =>
-        new(BuildPopups(scene), BuildSound(scene, sounds), BuildMusic(scene, sounds.Music));
+    /// <param name="looks">The pictures of the pieces; plain colours when none are given.</param>
+    public static PopupsScene Build(EngineScene scene, GameSoundSet sounds, UiLooks? looks = null) =>
+        new(BuildPopups(scene, looks), BuildSound(scene, sounds), BuildMusic(scene, sounds.Music));
 
     /// <summary>A canvas of its own with every popup closed, and the controller with its slots filled.</summary>
-    public static PopupsController BuildPopups(EngineScene scene)
+    public static PopupsController BuildPopups(EngineScene scene, UiLooks? looks = null)
     {
+        looks ??= UiLooks.Plain;
         SceneObject canvas = scene.CreateObject("PopupCanvas");
         canvas.AddComponent<Canvas>();
         var controller = scene.CreateObject("PopupsController").AddComponent<PopupsController>();
-        controller.PopupLoading = PopupViews.BuildLoading(canvas);
-        controller.PopupInfo = PopupViews.BuildInfo(canvas);
-        controller.PopupQuitGame = PopupViews.BuildQuitGame(canvas);
+        controller.PopupLoading = PopupViews.BuildLoading(canvas, looks);
+        controller.PopupInfo = PopupViews.BuildInfo(canvas, looks);
+        controller.PopupQuitGame = PopupViews.BuildQuitGame(canvas, looks);
         // Last, so the small marker shows over an open popup.
-        controller.LoadingIndicator = PopupViews.BuildLoadingIndicator(canvas);
+        controller.LoadingIndicator = PopupViews.BuildLoadingIndicator(canvas, looks);
         return controller;
     }
 

@@ -47,22 +47,24 @@ public static class UiParts
     /// The dimming backdrop over the whole canvas, first child of the popup's root so it stays
     /// put while the panel moves. It takes every press that misses the panel; with a button a press closes the popup.
     /// </summary>
-    public static Image Mask(SceneObject root, bool closesPopup)
+    public static Image Mask(SceneObject root, PieceLook look, bool closesPopup)
     {
-        Image mask = Piece(root, "Mask", UiStyle.Mask, new Vector2(1280, 720), Vector2.Zero);
+        Image mask = Piece(root, "Mask", look, new Vector2(1280, 720), Vector2.Zero);
         if (closesPopup) AddButton(mask);
         return mask;
     }
 
     /// <summary>The moving panel, "Content", at the rest position.</summary>
-    public static SceneObject Panel(SceneObject root, Vector2 size) =>
-        Piece(root, "Content", UiStyle.Panel, size, Vector2.Zero).Owner;
+    public static SceneObject Panel(SceneObject root, PieceLook look, Vector2 size) =>
+        Piece(root, "Content", look, size, Vector2.Zero).Owner;
 
     /// <summary>The ribbon across the panel's top edge, with its title.</summary>
-    public static Label TitleRibbon(SceneObject panel, string title)
+    public static Label TitleRibbon(SceneObject panel, PieceLook look, string title)
     {
-        Image ribbon = Piece(panel, "Ribbon", UiStyle.TitleRibbon, UiStyle.RibbonSize, new Vector2(0, UiStyle.RibbonY));
-        return Text(ribbon.Owner, "Title", title, UiStyle.TitleFontSize, UiStyle.RibbonSize, Vector2.Zero);
+        Image ribbon = Piece(panel, "Ribbon", look, UiStyle.RibbonSize, new Vector2(0, UiStyle.RibbonY));
+        Label label = Text(ribbon.Owner, "Title", title, UiStyle.TitleFontSize, UiStyle.RibbonSize, Vector2.Zero);
+        label.Color = UiStyle.LightText;
+        return label;
     }
 
     public static Label BodyText(SceneObject panel, string text)
@@ -76,7 +78,7 @@ public static class UiParts
     public static Button BigButton(SceneObject panel, string name, string caption, PieceLook look, Vector2 at)
     {
         Image face = Piece(panel, name, look, UiStyle.BigButtonSize, at);
-        Text(face.Owner, "Caption", caption, UiStyle.ButtonFontSize, UiStyle.BigButtonSize, Vector2.Zero);
+        Text(face.Owner, "Caption", caption, UiStyle.ButtonFontSize, UiStyle.BigButtonSize, Vector2.Zero).Color = UiStyle.LightText;
         return AddButton(face);
     }
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using DinoPairs.Art.Pictures;
 using Raylib_cs;
 
 namespace DinoPairs.Screen;
 
 /// <summary>
-/// The shared look of panels, buttons and texts. Pieces are plain colours for now; giving a look
-/// a picture here (tinted white) draws every piece of that kind from it.
+/// The shared palette, sizes and font sizes of panels, buttons and texts. Which picture each
+/// piece is drawn from is <see cref="UiLooks"/>.
 /// </summary>
 public static class UiStyle
 {
@@ -17,24 +18,20 @@ public static class UiStyle
     public static readonly Color Ink = new(58, 40, 28, 255);
     public static readonly Color Shade = new(14, 20, 12, 170);
     public static readonly Color DarkPlate = new(34, 40, 28, 200);
+    public static readonly Color White = new(255, 255, 255, 255);
 
-    public static readonly PieceLook Mask = new(Shade);
-    public static readonly PieceLook Panel = new(Cream);
-    public static readonly PieceLook TitleRibbon = new(Amber);
-    public static readonly PieceLook PrimaryButton = new(LeafGreen);
-    public static readonly PieceLook SecondaryButton = new(Sand);
-    public static readonly PieceLook IndicatorPlate = new(DarkPlate);
-    public static readonly PieceLook IndicatorDot = new(Cream);
-    public static readonly PieceLook PanelDot = new(LeafGreen);
 
     public static Color TextColor => Ink;
 
+    /// <summary>Captions on the coloured ribbon and buttons.</summary>
+    public static readonly Color LightText = new(255, 250, 238, 255);
+
     // Sizes and places in canvas units (1280 × 720, y up, panel centres at 0, 0).
-    public static readonly Vector2 DialogPanelSize = new(660, 380);
+    public static readonly Vector2 DialogPanelSize = new(PanelArt.PanelWidth, PanelArt.PanelHeight);
     public static readonly Vector2 LoadingPanelSize = new(460, 210);
-    public static readonly Vector2 RibbonSize = new(420, 76);
+    public static readonly Vector2 RibbonSize = new(PanelArt.RibbonWidth, PanelArt.RibbonHeight);
     public static readonly Vector2 BodyTextSize = new(580, 150);
-    public static readonly Vector2 BigButtonSize = new(230, 78);
+    public static readonly Vector2 BigButtonSize = new(ButtonArt.BigWidth, ButtonArt.BigHeight);
     public const float RibbonY = 182;
     public const float BodyTextY = 45;
     public const float ButtonRowY = -115;
