@@ -26,7 +26,7 @@ public class FrameBenchmarks
     public void SetUp()
     {
         host = new HeadlessHost();
-        var scene = host.Scene; // "Scene" alone names the game's DinoPairs.Scene namespace here
+        var scene = host.Scene;
         var picture = new Picture("tile", new Raylib_cs.Image { Width = 69, Height = 66 });
 
         var template = new SceneObject("Tile");

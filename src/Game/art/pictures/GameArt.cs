@@ -1,0 +1,58 @@
+using DinoPairs.Engine.Drawing;
+
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>
+/// Every picture of the game, made by code in one go at start-up (no window needed). The owner
+/// keeps it for the life of the game; <see cref="Unload"/> frees the images.
+/// </summary>
+public sealed class GameArt
+{
+    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, UiKit ui, Backgrounds backgrounds)
+    {
+        TileIcons = tileIcons;
+        TileBox = tileBox;
+        TileMarker = tileMarker;
+        Ui = ui;
+        Backgrounds = backgrounds;
+    }
+
+    /// <summary>Indexed by tile kind: entry 0 is null, 1..32 the creatures (<see cref="DinoCatalog"/>).</summary>
+    public IReadOnlyList<Picture?> TileIcons { get; }
+
+    public Picture TileBox { get; }
+    public Picture TileMarker { get; }
+    public UiKit Ui { get; }
+    public Backgrounds Backgrounds { get; }
+
+    public static GameArt Create()
+    {
+        IReadOnlyList<Picture?>? icons = null;
+        Picture? box = null, marker = null;
+        UiKit? ui = null;
+        Backgrounds? backgrounds = null;
+        Parallel.Invoke(() => icons = TileArt.CreateIcons(), () => box = TileBoxArt.CreateBox(), () => marker = TileBoxArt.CreateMarker(),
+            () => ui = UiKit.Create(), () => backgrounds = BackgroundArt.Create());
+        return new GameArt(icons!, box!, marker!, ui!, backgrounds!);
+    }
+
+    /// <summary>Every picture once.</summary>
+    public IEnumerable<Picture> All()
+    {
+        foreach (var icon in TileIcons)
+            if (icon != null)
+                yield return icon;
+        yield return TileBox;
+        yield return TileMarker;
+        foreach (var picture in Ui.All())
+            yield return picture;
+        foreach (var picture in Backgrounds.All())
+            yield return picture;
+    }
+
+    public void Unload()
+    {
+        foreach (var picture in All())
+            Raylib_cs.Raylib.UnloadImage(picture.Image);
+    }
+}

@@ -1,0 +1,78 @@
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>The 32 tile kinds in board order, with names and facts for the gallery.</summary>
+public static class DinoCatalog
+{
+    public const int KindCount = 32;
+
+    public static IReadOnlyList<DinoKind> Kinds { get; } =
+    [
+        new(1, "Tyrannosaurus", "Its teeth were as long as bananas, and new ones kept growing all its life.",
+            Rgba.Hex("#4fa84a"), BigTheropods.Tyrannosaurus),
+        new(2, "Allosaurus", "It had a little horn above each eye, and lived long before Tyrannosaurus.",
+            Rgba.Hex("#a02838"), BigTheropods.Allosaurus),
+        new(3, "Carnotaurus", "Its name means \"meat-eating bull\" because of the two horns on its head.",
+            Rgba.Hex("#e8453c"), BigTheropods.Carnotaurus),
+        new(4, "Spinosaurus", "It was longer than a bus and caught fish with its long, narrow snout.",
+            Rgba.Hex("#3a66c4"), BigTheropods.Spinosaurus),
+        new(5, "Velociraptor", "It was only about as tall as a turkey, with feathers and a big curved claw on each foot.",
+            Rgba.Hex("#2f95d8"), SmallTheropods.Velociraptor),
+        new(6, "Dilophosaurus", "Two thin crests stood side by side on its head, like a pair of fans.",
+            Rgba.Hex("#dcdc3c"), SmallTheropods.Dilophosaurus),
+        new(7, "Compsognathus", "It was no bigger than a chicken and ran fast to catch lizards.",
+            Rgba.Hex("#c0e080"), SmallTheropods.Compsognathus),
+        new(8, "Oviraptor", "It sat on its nest to keep its eggs warm, just like a bird does.",
+            Rgba.Hex("#4f52e6"), SmallTheropods.Oviraptor),
+        new(9, "Gallimimus", "Built like an ostrich, it was one of the fastest runners of all dinosaurs.",
+            Rgba.Hex("#b34a7a"), SmallTheropods.Gallimimus),
+        new(10, "Therizinosaurus", "Its claws were longer than your arm, but it used them to pull down leaves.",
+            Rgba.Hex("#6b2d6e"), SmallTheropods.Therizinosaurus),
+        new(11, "Brachiosaurus", "It held its head up high like a giraffe to eat leaves from the tallest trees.",
+            Rgba.Hex("#86c5ee"), LongNecks.Brachiosaurus),
+        new(12, "Diplodocus", "From nose to tail it was as long as two buses, and it could swish its tail like a whip.",
+            Rgba.Hex("#a8cf45"), LongNecks.Diplodocus),
+        new(13, "Stegosaurus", "Its brain was only the size of a lime, but its tail spikes kept it safe.",
+            Rgba.Hex("#2a9a7a"), Armoured.Stegosaurus),
+        new(14, "Kentrosaurus", "Sharp spikes ran down its back and tail, so nobody wanted to bite it.",
+            Rgba.Hex("#2f6b3c"), Armoured.Kentrosaurus),
+        new(15, "Ankylosaurus", "It was covered in bony armour and could swing its heavy tail club.",
+            Rgba.Hex("#8e5a32"), Armoured.Ankylosaurus),
+        new(16, "Triceratops", "Its three horns and big bony frill made it look like a walking shield.",
+            Rgba.Hex("#ee8a2e"), Horned.Triceratops),
+        new(17, "Styracosaurus", "A crown of long spikes grew around its frill, and one big horn sat on its nose.",
+            Rgba.Hex("#f5b83a"), Horned.Styracosaurus),
+        new(18, "Protoceratops", "It was about the size of a sheep and had a beak like a parrot.",
+            Rgba.Hex("#f4a6c6"), Horned.Protoceratops),
+        new(19, "Pachycephalosaurus", "The top of its head was a round dome of solid bone, up to 25 centimetres thick.",
+            Rgba.Hex("#f39a8e"), Horned.Pachycephalosaurus),
+        new(20, "Parasaurolophus", "It could blow air through its long hollow crest to make a sound like a trumpet.",
+            Rgba.Hex("#d052a8"), DuckBills.Parasaurolophus),
+        new(21, "Iguanodon", "It had a sharp spike for a thumb, and it was one of the first dinosaurs ever named.",
+            Rgba.Hex("#8a8a3a"), DuckBills.Iguanodon),
+        new(22, "Hadrosaurus", "Its wide mouth was shaped like a duck's bill, with hundreds of teeth for chewing plants.",
+            Rgba.Hex("#9be0b8"), DuckBills.Hadrosaurus),
+        new(23, "Plesiosaurus", "It swam with four big flippers, like a turtle without a shell.",
+            Rgba.Hex("#273a88"), SeaReptiles.Plesiosaurus),
+        new(24, "Mosasaurus", "This giant sea lizard was as long as a bus, and its cousins today are snakes and monitor lizards.",
+            Rgba.Hex("#1f6a6a"), SeaReptiles.Mosasaurus),
+        new(25, "Ichthyosaurus", "It looked like a dolphin and had some of the biggest eyes of any animal ever.",
+            Rgba.Hex("#3cc4c8"), SeaReptiles.Ichthyosaurus),
+        new(26, "Ammonite", "It lived in a spiral shell in the sea and could float up and down like a submarine.",
+            Rgba.Hex("#7fd0c0"), SeaReptiles.Ammonite),
+        new(27, "Pteranodon", "It was not a dinosaur but a flying reptile, with wings wider than a car.",
+            Rgba.Hex("#b7a3ec"), Flyers.Pteranodon),
+        new(28, "Archaeopteryx", "Half bird and half dinosaur, it had feathers, wings and a mouth full of teeth.",
+            Rgba.Hex("#9a4fd0"), Flyers.Archaeopteryx),
+        new(29, "Dimetrodon", "Its tall sail may have helped it warm up in the morning sun.",
+            Rgba.Hex("#c9602a"), DimetrodonArt.Dimetrodon),
+        new(30, "Dinosaur egg", "Some dinosaur eggs were as big as a football, and others as small as a pebble.",
+            Rgba.Hex("#d6eef8"), Fossils.CrackedEgg),
+        new(31, "Footprint", "Footprints turned to stone show how fast dinosaurs walked and ran.",
+            Rgba.Hex("#575f6e"), Fossils.Footprint),
+        new(32, "Fossil skull", "Fossils are bones that slowly turned to stone over millions of years.",
+            Rgba.Hex("#e8dcc0"), Fossils.Skull),
+    ];
+
+    /// <summary>The kind with a board number, or null for 0 and anything outside 1..32.</summary>
+    public static DinoKind? Get(int index) => index >= 1 && index <= Kinds.Count ? Kinds[index - 1] : null;
+}

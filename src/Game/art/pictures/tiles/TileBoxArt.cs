@@ -1,0 +1,52 @@
+using DinoPairs.Engine.Drawing;
+using static DinoPairs.Art.Pictures.Shape;
+
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>
+/// The tile's frame ("Box") and its selection marker, both <see cref="TileArt.Width"/> ×
+/// <see cref="TileArt.Height"/> so they are drawn at the same place and size as the icon. The box
+/// is light on purpose: the board tints it green for a hint, and a tint can only darken.
+/// </summary>
+public static class TileBoxArt
+{
+    const int Oversample = 3;
+
+    // The tile in final pixels: the face on top, the thicker base showing below it.
+    const float Left = 3f, Top = 2.5f, Right = TileArt.Width - 3f, FaceBottom = 119f, BaseBottom = TileArt.Height - 2.5f;
+    const float Corner = 17f;
+
+    static readonly Rgba Edge = Rgba.Hex("#8a6240");
+    static readonly Rgba FaceTop = Rgba.Hex("#fffaea");
+    static readonly Rgba FaceBottomColour = Rgba.Hex("#f6e6c4");
+    static readonly Rgba Side = Rgba.Hex("#dcb482");
+
+    static Shape Face => Box(Left, Top, Right - Left, FaceBottom - Top, Corner);
+    static Shape Whole => Box(Left, Top, Right - Left, BaseBottom - Top, Corner);
+
+    public static Picture CreateBox()
+    {
+        var canvas = NewCanvas();
+        canvas.FillOutlined(Whole, LinearGradient.Vertical(FaceBottom - 8, Side, BaseBottom, Side.Darker(0.25f)), Edge, 1.6f);
+        canvas.Fill(Face, LinearGradient.Vertical(Top, FaceTop, FaceBottom, FaceBottomColour));
+        // A thin shine along the top of the face, and a soft rim where it drops to the base.
+        canvas.Fill(Box(Left + 5, Top + 2.5f, Right - Left - 10, 8, 6) - Box(Left + 5, Top + 5.5f, Right - Left - 10, 10, 6),
+            Rgba.White, 0.8f);
+        canvas.Fill(Face - Face.Inflate(-2.2f) & Box(Left, FaceBottom - 24, Right - Left, 24, 0), Side, 0.55f);
+        return canvas.ToPicture("tile-box", Oversample);
+    }
+
+    /// <summary>A bright glowing frame over the box's edge, fading towards the middle of the face.</summary>
+    public static Picture CreateMarker()
+    {
+        var canvas = NewCanvas();
+        var ring = Whole.Inflate(0.5f) - Whole.Inflate(-4.5f);
+        canvas.Fill(Whole - Whole.Inflate(-14f), new GlowPaint(Whole, Rgba.Hex("#ffd84a"), 14f));
+        canvas.Glow(Whole.Inflate(0.5f), Rgba.Hex("#ffb42c"), 3.5f);
+        canvas.FillOutlined(ring, LinearGradient.Vertical(Top, Rgba.Hex("#fff7b0"), BaseBottom, Rgba.Hex("#ffae1f")),
+            Rgba.Hex("#e0781a"), 1.2f);
+        return canvas.ToPicture("tile-marker", Oversample);
+    }
+
+    static Canvas NewCanvas() => new(TileArt.Width * Oversample, TileArt.Height * Oversample, Oversample);
+}

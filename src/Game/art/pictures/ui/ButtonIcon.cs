@@ -1,0 +1,11 @@
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>The drawn icons of the round buttons.</summary>
+public enum ButtonIcon
+{
+    Hint,
+    Shuffle,
+    Settings,
+    Leaderboard,
+    Gallery,
+}

@@ -1,0 +1,8 @@
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>Big button colours: green for the main action ("OK", "Play"), orange for the other one.</summary>
+public enum ButtonStyle
+{
+    Primary,
+    Secondary,
+}

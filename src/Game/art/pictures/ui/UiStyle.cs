@@ -1,0 +1,45 @@
+using DinoPairs.Engine.Drawing;
+using static DinoPairs.Art.Pictures.Shape;
+
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>
+/// The look shared by every piece of the interface: raised glossy shapes in warm colours over a
+/// darker lip (like the tiles' thickness), ringed by one dark outline.
+/// </summary>
+static class UiStyle
+{
+    public const float Outline = 3f;
+    public static readonly Rgba Ink = Rgba.Hex("#3a2418");
+    public static readonly Rgba Green = Rgba.Hex("#62c43c");
+    public static readonly Rgba Orange = Rgba.Hex("#ff9c2e");
+    public static readonly Rgba Red = Rgba.Hex("#ec4a3c");
+    public static readonly Rgba Blue = Rgba.Hex("#3fb2e6");
+    public static readonly Rgba Gold = Rgba.Hex("#ffc63a");
+    public static readonly Rgba Cream = Rgba.Hex("#fff4da");
+    public static readonly Rgba Wood = Rgba.Hex("#b8743a");
+
+    /// <summary>Pieces up to this many pixels across are painted at twice their size and shrunk.</summary>
+    const int SmallPiece = 320;
+
+    /// <summary>A raised, glossy shape: the face over a darker lip below it, one outline round both.</summary>
+    public static void Candy(Canvas canvas, Shape face, Rgba colour, float lip)
+    {
+        var b = face.Bounds;
+        canvas.FillOutlined(face + face.Moved(0, lip), colour.Darker(0.45f), Ink, Outline);
+        canvas.Fill(face, LinearGradient.Vertical(b.MinY, colour.Lighter(0.3f), b.MaxY, colour.Darker(0.08f)));
+        var gloss = face.Inflate(-MathF.Max(b.Height * 0.1f, 2f)) & Ellipse(b.Centre.X, b.MinY + b.Height * 0.12f, b.Width * 0.62f, b.Height * 0.4f);
+        canvas.Fill(gloss, Rgba.White, 0.35f);
+    }
+
+    /// <summary>A canvas in final pixels for a piece of the interface (small ones oversampled).</summary>
+    public static Canvas NewCanvas(int width, int height)
+    {
+        int factor = Oversample(width, height);
+        return new Canvas(width * factor, height * factor, factor);
+    }
+
+    public static Picture Finish(Canvas canvas, string name) => canvas.ToPicture(name, (int)canvas.Scale);
+
+    static int Oversample(int width, int height) => Math.Max(width, height) <= SmallPiece ? 2 : 1;
+}

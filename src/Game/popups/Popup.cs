@@ -1,0 +1,112 @@
+using System.Numerics;
+using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.Tweening;
+using DinoPairs.Game;
+using DinoPairs.Screen;
+
+namespace DinoPairs.Popups;
+
+/// <summary>
+/// Base of every popup, a component on the popup's root object; <typeparamref name="T"/> is the
+/// concrete popup itself. A popup is open exactly while its root object is on. Its panel
+/// (<see cref="Content"/>) drops in from 10 units above the rest position and leaves upwards again;
+/// the root stays on until the panel is out, so the popup counts as open through its exit.
+/// <para>
+/// <see cref="Inst"/> is taken by the first popup of a kind to be set up (at its first opening);
+/// a second popup of that kind registers nothing. The place is freed when the registered popup's
+/// scene quits (its quit call) or its object is destroyed, so each new scene registers its own
+/// popups. A popup that overrides <see cref="OnQuit"/> calls the base.
+/// </para>
+/// </summary>
+public abstract class Popup<T> : Component where T : Popup<T>
+{
+    const float EntranceSeconds = 0.5f;
+    const float ExitSeconds = 0.4f;
+
+    // World positions: the panel rests at the centre of the view and waits above it, off screen.
+    static readonly Vector3 restPosition = Vector3.Zero;
+    static readonly Vector3 waitingPosition = new(0f, 10f, 0f);
+
+    static readonly Registration<T> registration = new();
+
+    bool setUpDone;
+
+    /// <summary>The registered popup of this kind; null until one was opened in the running scene.</summary>
+    public static T? Inst => registration.Current;
+
+    /// <summary>The panel that moves: the child "Content", or the root itself without one. Known after set-up.</summary>
+    protected SceneObject? Content { get; private set; }
+
+    /// <summary>What <see cref="Close"/> runs. Replaced by each <see cref="Show(GameUI.DefaultDelegate?)"/>, kept by a plain <see cref="Show()"/>.</summary>
+    protected GameUI.DefaultDelegate? DelegateFunction { get; private set; }
+
+    protected sealed override void OnSetUp() => SetUpOnce();
+
+    /// <summary>
+    /// The popup's set-up: runs once, when its object is first switched on (or at its first
+    /// <see cref="Show()"/>, if that comes first). Registers the popup and finds its panel.
+    /// </summary>
+    protected virtual void SetUp()
+    {
+        registration.TryRegister((T)this);
+        // Even an unregistered second popup finds its panel, so showing it cannot fail.
+        Content = Owner.Find("Content") ?? Owner;
+    }
+
+    /// <summary>Opens the popup: the panel jumps 10 units up and drops in, also when it is already open or leaving.</summary>
+    public virtual void Show()
+    {
+        Owner.SetActive(true);
+        SetUpOnce();
+        SceneObject panel = Content!;
+        panel.Position = waitingPosition;
+        panel.MoveTo(restPosition, EntranceSeconds, Ease.OutBack, axes: MoveAxes.XY);
+    }
+
+    /// <summary>Starts the exit; the popup is switched off when the panel is out. Runs no callback.</summary>
+    public virtual void CloseOnly()
+    {
+        if (Content == null)
+        {
+            // Never opened: there is no panel to move out.
+            OnFinishEaseOut();
+            return;
+        }
+        Content.MoveTo(waitingPosition, ExitSeconds, Ease.InBack, axes: MoveAxes.XY, completed: OnFinishEaseOut);
+    }
+
+    /// <summary>Opens the popup, then keeps <paramref name="callback"/> (null clears it) for <see cref="Close"/>.</summary>
+    public void Show(GameUI.DefaultDelegate? callback)
+    {
+        Show();
+        DelegateFunction = callback;
+    }
+
+    /// <summary>The end of the exit: switches the popup off.</summary>
+    public void OnFinishEaseOut() => Owner.SetActive(false);
+
+    /// <summary>Starts the exit, then runs the stored callback at once (it stays stored).</summary>
+    public void Close()
+    {
+        CloseOnly();
+        if (DelegateFunction == null) return;
+        try
+        {
+            DelegateFunction();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Closing action of {GetType().Name} failed: {e}");
+        }
+    }
+
+    protected override void OnQuit() => registration.Release((T)this);
+
+    void SetUpOnce()
+    {
+        if (setUpDone) return;
+        setUpDone = true;
+        SetUp();
+    }
+}

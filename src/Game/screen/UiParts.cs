@@ -1,0 +1,110 @@
+using System.Numerics;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.UI;
+using Raylib_cs;
+using Image = DinoPairs.Engine.UI.Image;
+
+namespace DinoPairs.Screen;
+
+/// <summary>The pieces popups are made of, each in the shared style, placed in canvas units.</summary>
+public static class UiParts
+{
+    /// <summary>A popup's root under the canvas, closed: nothing below it is set up before its first opening.</summary>
+    public static SceneObject PopupRoot(SceneObject canvas, string name)
+    {
+        var root = new SceneObject(name);
+        root.SetActive(false);
+        root.SetParent(canvas, keepWorldPlacement: false);
+        return root;
+    }
+
+    public static SceneObject Child(SceneObject parent, string name, Vector2 at)
+    {
+        var child = new SceneObject(name) { LocalPosition = new Vector3(at, 0f) };
+        child.SetParent(parent, keepWorldPlacement: false);
+        return child;
+    }
+
+    public static Image Piece(SceneObject parent, string name, PieceLook look, Vector2 size, Vector2 at)
+    {
+        var image = Child(parent, name, at).AddComponent<Image>();
+        image.Size = size;
+        look.ApplyTo(image);
+        return image;
+    }
+
+    public static Label Text(SceneObject parent, string name, string text, float fontSize, Vector2 size, Vector2 at)
+    {
+        var label = Child(parent, name, at).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Size = size;
+        label.Color = UiStyle.TextColor;
+        return label;
+    }
+
+    /// <summary>
+    /// The dimming backdrop over the whole canvas, first child of the popup's root so it stays
+    /// put while the panel moves. It takes every press that misses the panel; with a button a press closes the popup.
+    /// </summary>
+    public static Image Mask(SceneObject root, PieceLook look, bool closesPopup)
+    {
+        Image mask = Piece(root, "Mask", look, new Vector2(1280, 720), Vector2.Zero);
+        if (closesPopup) AddButton(mask);
+        return mask;
+    }
+
+    /// <summary>The moving panel, "Content", at the rest position.</summary>
+    public static SceneObject Panel(SceneObject root, PieceLook look, Vector2 size) =>
+        Piece(root, "Content", look, size, Vector2.Zero).Owner;
+
+    /// <summary>The ribbon across the panel's top edge, with its title.</summary>
+    public static Label TitleRibbon(SceneObject panel, PieceLook look, string title)
+    {
+        Image ribbon = Piece(panel, "Ribbon", look, UiStyle.RibbonSize, new Vector2(0, UiStyle.RibbonY));
+        Label label = Text(ribbon.Owner, "Title", title, UiStyle.TitleFontSize, UiStyle.RibbonSize, Vector2.Zero);
+        label.Color = UiStyle.LightText;
+        return label;
+    }
+
+    public static Label BodyText(SceneObject panel, string text)
+    {
+        Label body = Text(panel, "Body", text, UiStyle.BodyFontSize, UiStyle.BodyTextSize, new Vector2(0, UiStyle.BodyTextY));
+        body.Wrap = true;
+        return body;
+    }
+
+    /// <summary>One of the panel's big buttons with its caption.</summary>
+    public static Button BigButton(SceneObject panel, string name, string caption, PieceLook look, Vector2 at)
+    {
+        Image face = Piece(panel, name, look, UiStyle.BigButtonSize, at);
+        Text(face.Owner, "Caption", caption, UiStyle.ButtonFontSize, UiStyle.BigButtonSize, Vector2.Zero).Color = UiStyle.LightText;
+        return AddButton(face);
+    }
+
+    /// <summary>A ring of dots, fading round the ring, that turns: the busy marker.</summary>
+    public static SceneObject SpinningMarker(SceneObject parent, Vector2 at, PieceLook dotLook)
+    {
+        SceneObject marker = Child(parent, "Marker", at);
+        marker.AddComponent<Spinner>();
+        for (int i = 0; i < UiStyle.SpinnerDots; i++)
+        {
+            float angle = MathF.Tau * i / UiStyle.SpinnerDots;
+            var place = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * UiStyle.SpinnerRadius;
+            Image dot = Piece(marker, $"Dot{i}", dotLook, new Vector2(UiStyle.SpinnerDotSize), place);
+            // The brightest dot leads the clockwise turn; the ones behind it fade.
+            dot.Tint = WithAlpha(dot.Tint, (byte)(255 * (UiStyle.SpinnerDots - i) / UiStyle.SpinnerDots));
+            dot.BlocksPointer = false;
+        }
+        return marker;
+    }
+
+    static Button AddButton(Image face)
+    {
+        var button = face.Owner.AddComponent<Button>();
+        button.TargetImage = face;
+        return button;
+    }
+
+    static Color WithAlpha(Color color, byte alpha) => new(color.R, color.G, color.B, (byte)(color.A * alpha / 255));
+}
