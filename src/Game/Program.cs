@@ -1,3 +1,4 @@
+using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
 using DinoPairs.Engine.Window;
@@ -42,16 +43,27 @@ public static class Program
 
     static int Run(ProgramOptions options)
     {
-        using WindowHost? host = WindowHost.Open(new WindowHostOptions
+        WindowHost? host = WindowHost.Open(new WindowHostOptions
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         });
         if (host == null) return 1;
-        FirstLookScene.Build(host.Scene);
-        bool saved = host.Run();
-        Log.Info($"DinoPairs closing after {host.FrameCount} frames");
-        return saved ? 0 : 1;
+        GameArt? art = null;
+        try
+        {
+            art = GameArt.Create();
+            FirstLookScene.Build(host.Scene, art);
+            bool saved = host.Run();
+            Log.Info($"DinoPairs closing after {host.FrameCount} frames");
+            return saved ? 0 : 1;
+        }
+        finally
+        {
+            // The window's textures are copies; the pictures' own images go after it closed.
+            host.Dispose();
+            art?.Unload();
+        }
     }
 
     static bool UseDataFolder(string? directory)

@@ -1,17 +1,20 @@
 using System.Numerics;
+using DinoPairs.Art.Pictures;
 using DinoPairs.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;
 using Raylib_cs;
+using Canvas = DinoPairs.Engine.UI.Canvas;
 using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Scene;
 
 /// <summary>
-/// The first screen: a freshly dealt board laid out as the game lays it out, the player's name,
-/// a message badge that drops in, and a button that shakes the board and drops the badge again.
+/// The first screen: a freshly dealt board laid out as the game lays it out, the top bar with the
+/// player's name and a message ribbon that drops in, and the side bar's shuffle button, which
+/// shakes the board and drops the ribbon again.
 /// </summary>
 public static class FirstLookScene
 {
@@ -26,94 +29,104 @@ public static class FirstLookScene
     public static readonly float MinX = CellWidth * -Columns * 0.5f - 0.2f;
     public static readonly float MinY = CellHeight * -Rows * 0.5f - 0.05f;
 
-    const float BadgeDropCanvasUnits = 220f;
+    /// <summary>Where the shuffle button sits, canvas units from the canvas centre (y up).</summary>
+    public static readonly Vector2 ShuffleButtonAt = new(584f, 0f);
+
+    const float RibbonDrop = 200f;
     const float BoardJump = 0.35f;
 
-    public static void Build(Engine.Scenes.Scene scene)
+    public static void Build(Engine.Scenes.Scene scene, GameArt art)
     {
-        AddBackground(scene);
-        SceneObject board = AddBoard(scene, GameLogic.CreateMatrix(Rows, Columns));
+        AddBackground(scene, art.Backgrounds.Day);
+        SceneObject board = AddBoard(scene, art, GameLogic.CreateMatrix(Rows, Columns));
         SceneObject canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
 
-        SceneObject nameTag = AddPanel(scene, canvas, "NameTag", new Vector2(-520f, 318f), new Vector2(200f, 56f), new Color(74, 128, 72, 255));
-        AddLabel(scene, nameTag, PlayerName, 32f);
+        SceneObject topBar = AddImage(scene, canvas, "TopBar", art.Ui.TopBar, new Vector2(0f, 318f), new Vector2(1280f, 84f));
+        AddLabel(scene, topBar, PlayerName, new Vector2(-500f, 0f), new Vector2(220f, 84f), 34f, Color.White);
 
-        SceneObject badge = AddPanel(scene, canvas, "Badge", new Vector2(0f, 318f), new Vector2(640f, 60f), new Color(246, 196, 82, 255));
-        AddLabel(scene, badge, Greeting, 30f, new Color(60, 44, 32, 255));
-        Vector3 badgeHome = badge.LocalPosition;
-        DropIn(badge, badgeHome);
+        SceneObject ribbon = AddImage(scene, canvas, "Ribbon", art.Ui.TitleRibbon, new Vector2(0f, 316f), new Vector2(640f, 84f));
+        // The ribbon's band sits a little above the picture's middle.
+        AddLabel(scene, ribbon, Greeting, new Vector2(0f, 4f), new Vector2(560f, 60f), 28f, Color.White);
+        Vector3 ribbonHome = ribbon.LocalPosition;
+        DropIn(ribbon, ribbonHome);
 
-        SceneObject shake = AddPanel(scene, canvas, "ButtonShake", new Vector2(592f, 0f), new Vector2(88f, 88f), new Color(232, 120, 64, 255));
-        AddLabel(scene, shake, "Lắc", 34f);
-        shake.AddComponent<Button>().Clicked += () =>
+        SceneObject sideBar = AddImage(scene, canvas, "SideBar", art.Ui.SideBar, new Vector2(584f, -42f), new Vector2(112f, 560f));
+        sideBar.GetComponent<Image>()!.BlocksPointer = false;
+        SceneObject shuffle = AddImage(scene, canvas, "ButtonShuffle", art.Ui.ShuffleButton, ShuffleButtonAt, new Vector2(96f, 96f));
+        shuffle.AddComponent<Button>().Clicked += () =>
         {
-            // The board jumps up and settles back with a little overshoot; the badge drops in again.
+            // The board jumps up and settles back with a little overshoot; the ribbon drops in again.
             // Both restart from their resting places, so a click in mid-movement never shifts them.
             board.StopMoving();
             board.LocalPosition = Vector3.Zero;
             board.MoveFrom(new Vector3(0f, BoardJump, 0f), 0.45f, Ease.OutBack, space: MoveSpace.Parent);
-            DropIn(badge, badgeHome);
+            DropIn(ribbon, ribbonHome);
         };
     }
 
-    static void DropIn(SceneObject badge, Vector3 home)
+    static void DropIn(SceneObject ribbon, Vector3 home)
     {
-        badge.StopMoving();
-        badge.LocalPosition = home;
-        badge.MoveFrom(home + new Vector3(0f, BadgeDropCanvasUnits, 0f), 0.6f, Ease.OutBack, space: MoveSpace.Parent);
+        ribbon.StopMoving();
+        ribbon.LocalPosition = home;
+        ribbon.MoveFrom(home + new Vector3(0f, RibbonDrop, 0f), 0.6f, Ease.OutBack, space: MoveSpace.Parent);
     }
 
-    static void AddBackground(Engine.Scenes.Scene scene)
+    static void AddBackground(Engine.Scenes.Scene scene, Picture picture)
     {
         SceneObject background = scene.CreateObject("Background");
         background.LocalPosition = new Vector3(0f, 0f, 10_000f);
         Sprite sprite = background.AddComponent<Sprite>();
-        sprite.Picture = PlaceholderPanels.Background();
+        sprite.Picture = picture;
         sprite.Size = new Vector2(scene.Camera.HalfHeight * 2f * scene.Camera.Aspect, scene.Camera.HalfHeight * 2f);
     }
 
     /// <summary>Row r at minY + r × cellHeight (row 0 at the bottom), column c at minX + c × cellWidth,
-    /// depth r × columns − c so lower and further right tiles lie on top.</summary>
-    static SceneObject AddBoard(Engine.Scenes.Scene scene, int[,] matrix)
+    /// depth r × columns − c so lower and further right tiles lie on top; the creature just above its box.</summary>
+    static SceneObject AddBoard(Engine.Scenes.Scene scene, GameArt art, int[,] matrix)
     {
         SceneObject board = scene.CreateObject("Board");
-        var pictures = new Picture[PlaceholderTiles.Kinds + 1];
-        for (int kind = 1; kind <= PlaceholderTiles.Kinds; kind++) pictures[kind] = PlaceholderTiles.Make(kind);
+        var cell = new Vector2(CellWidth, CellHeight);
         int rows = matrix.GetLength(0), columns = matrix.GetLength(1);
         for (int r = 0; r < rows; r++)
         {
             for (int c = 0; c < columns; c++)
             {
                 int kind = matrix[r, c];
-                if (kind == 0) continue;
+                if (kind == GameLogic.NOT_BARRIER) continue;
                 SceneObject tile = scene.CreateObject($"Tile {r} {c}", board);
                 tile.LocalPosition = new Vector3(MinX + c * CellWidth, MinY + r * CellHeight, r * columns - c);
-                Sprite sprite = tile.AddComponent<Sprite>();
-                sprite.Picture = pictures[kind];
-                sprite.Size = new Vector2(CellWidth, CellHeight);
+                Sprite box = tile.AddComponent<Sprite>();
+                box.Picture = art.TileBox;
+                box.Size = cell;
+                SceneObject icon = scene.CreateObject("Icon", tile);
+                icon.LocalPosition = new Vector3(0f, 0f, -0.5f);
+                Sprite creature = icon.AddComponent<Sprite>();
+                creature.Picture = art.TileIcons[kind];
+                creature.Size = cell;
             }
         }
         return board;
     }
 
-    static SceneObject AddPanel(Engine.Scenes.Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, Color fill)
+    static SceneObject AddImage(Engine.Scenes.Scene scene, SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size)
     {
-        SceneObject panel = scene.CreateObject(name, parent);
-        panel.LocalPosition = new Vector3(at, 0f);
-        Image image = panel.AddComponent<Image>();
-        image.Picture = PlaceholderPanels.Rounded(name, (int)size.X, (int)size.Y, fill);
+        SceneObject item = scene.CreateObject(name, parent);
+        item.LocalPosition = new Vector3(at, 0f);
+        Image image = item.AddComponent<Image>();
+        image.Picture = picture;
         image.Size = size;
-        return panel;
+        return item;
     }
 
-    static void AddLabel(Engine.Scenes.Scene scene, SceneObject parent, string text, float fontSize, Color? color = null)
+    static void AddLabel(Engine.Scenes.Scene scene, SceneObject parent, string text, Vector2 at, Vector2 size, float fontSize, Color color)
     {
-        SceneObject labelObject = scene.CreateObject("Label", parent);
-        Label label = labelObject.AddComponent<Label>();
+        SceneObject item = scene.CreateObject("Label", parent);
+        item.LocalPosition = new Vector3(at, 0f);
+        Label label = item.AddComponent<Label>();
         label.Text = text;
+        label.Size = size;
         label.FontSize = fontSize;
-        label.Color = color ?? Color.White;
-        label.Size = parent.GetComponent<Image>()!.Size;
+        label.Color = color;
     }
 }

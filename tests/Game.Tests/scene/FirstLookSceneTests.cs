@@ -1,24 +1,31 @@
 using System.Numerics;
+using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Hosting;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Engine.UI;
 using DinoPairs.Scene;
 
 namespace DinoPairs.Game.Tests.Scene;
 
 public class FirstLookSceneTests
 {
+    /// <summary>Pictures never change once made: one set serves every test.</summary>
+    static readonly GameArt art = GameArt.Create();
+
+    static readonly Vector2 shuffleButtonPixel = new(640f + FirstLookScene.ShuffleButtonAt.X, 360f - FirstLookScene.ShuffleButtonAt.Y);
+
     readonly HeadlessHost host = new();
 
     public FirstLookSceneTests()
     {
-        FirstLookScene.Build(host.Scene);
+        FirstLookScene.Build(host.Scene, art);
         host.RunFrame();
     }
 
     SceneObject Board => host.Scene.Find("Board")!;
-    SceneObject Badge => host.Scene.Find("Canvas/Badge")!;
+    SceneObject Ribbon => host.Scene.Find("Canvas/Ribbon")!;
+
+    void TapShuffle() => host.TapCanvas(shuffleButtonPixel.X, shuffleButtonPixel.Y);
 
     [Fact]
     public void LaysTheDealtBoardOutLikeTheGame()
@@ -41,8 +48,10 @@ public class FirstLookSceneTests
         });
         Assert.Equal(10f / 11f / 1.05f, FirstLookScene.CellHeight, 5);
         Assert.Equal(FirstLookScene.CellHeight * 69f / 66f, FirstLookScene.CellWidth, 5);
-        // Every kind appears in pairs, at most four pairs of one kind.
-        var counts = tiles.GroupBy(t => t.Tile.GetComponent<Sprite>()!.Picture).Select(g => g.Count()).ToList();
+        // Every kind appears in pairs, at most four pairs of one kind, each tile a box with its creature just above it.
+        Assert.All(tiles, t => Assert.Same(art.TileBox, t.Tile.GetComponent<Sprite>()!.Picture));
+        Assert.All(tiles, t => Assert.True(t.Tile.Find("Icon")!.Position.Z < t.Tile.Position.Z));
+        var counts = tiles.GroupBy(t => t.Tile.Find("Icon")!.GetComponent<Sprite>()!.Picture).Select(g => g.Count()).ToList();
         Assert.All(counts, count => Assert.True(count % 2 == 0 && count <= 8, $"a kind appears {count} times"));
         // The whole board is inside the view.
         Assert.All(tiles, t => Assert.InRange(MathF.Abs(t.Tile.Position.X) + FirstLookScene.CellWidth / 2f, 0f, 640f / 72f));
@@ -60,23 +69,23 @@ public class FirstLookSceneTests
 
         Assert.Contains("Vô Danh", texts);
         Assert.Contains("Liên kết tài khoản Facebook thành công!", texts);
-        Assert.Equal(145, list.WorldCount); // the background and 144 tiles
+        Assert.Equal(1 + 144 * 2, list.WorldCount); // the background, then a box and a creature per tile
     }
 
     [Fact]
-    public void TheButtonShakesTheBoardAndDropsTheBadgeAgain()
+    public void TheShuffleButtonShakesTheBoardAndDropsTheRibbonAgain()
     {
         host.RunSeconds(1f);
-        Vector3 badgeHome = Badge.LocalPosition;
-        Assert.False(Badge.IsMoving);
+        Vector3 ribbonHome = Ribbon.LocalPosition;
+        Assert.False(Ribbon.IsMoving);
 
-        host.TapCanvas(640f + 592f, 360f);
+        TapShuffle();
         host.RunFrame();
         host.RunFrame();
 
         Assert.True(Board.IsMoving);
         Assert.True(Board.Position.Y > 0.2f, "the board jumped up");
-        Assert.True(Badge.LocalPosition.Y > badgeHome.Y + 100f, "the badge went up to drop in again");
+        Assert.True(Ribbon.LocalPosition.Y > ribbonHome.Y + 100f, "the ribbon went up to drop in again");
         float lowest = float.MaxValue;
         for (int i = 0; i < 60; i++)
         {
@@ -85,24 +94,23 @@ public class FirstLookSceneTests
         }
         Assert.True(lowest < 0f, "the board overshoots its place on the way back");
         Assert.Equal(Vector3.Zero, Board.Position);
-        Assert.Equal(badgeHome, Badge.LocalPosition);
+        Assert.Equal(ribbonHome, Ribbon.LocalPosition);
     }
 
     [Fact]
     public void AClickInMidMovementStillEndsWhereEverythingBelongs()
     {
         host.RunSeconds(1f);
-        Vector3 badgeHome = Badge.LocalPosition;
+        Vector3 ribbonHome = Ribbon.LocalPosition;
 
         for (int i = 0; i < 3; i++)
         {
-            host.TapCanvas(1232f, 360f);
+            TapShuffle();
             host.RunFrames(10);
         }
         host.RunSeconds(1f);
 
         Assert.Equal(Vector3.Zero, Board.Position);
-        Assert.Equal(badgeHome, Badge.LocalPosition);
-        Assert.NotNull(host.Scene.Find("Canvas/ButtonShake")!.GetComponent<Button>());
+        Assert.Equal(ribbonHome, Ribbon.LocalPosition);
     }
 }
