@@ -1,8 +1,9 @@
 using DinoPairs.Art.Pictures;
+using DinoPairs.Art.Sound;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
 using DinoPairs.Engine.Window;
-using DinoPairs.Scene;
+using DinoPairs.Screen;
 
 namespace DinoPairs;
 
@@ -52,8 +53,10 @@ public static class Program
         GameArt? art = null;
         try
         {
+            // The clips are made beside the pictures: together they are most of the start-up time.
+            Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
             art = GameArt.Create();
-            FirstLookScene.Build(host.Scene, art);
+            FirstLookScene.Build(host.Scene, art, sounds.Result);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");
             return saved ? 0 : 1;

@@ -20,6 +20,7 @@ public class FirstWindowTests
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
         Assert.True(File.Exists(screenshot), $"no screenshot\n{run.Errors}");
         AssertLooksDrawn(screenshot);
+        AssertShowsTheGreetingPopup(screenshot);
         string log = File.ReadAllText(Path.Combine(dataFolder, "dinopairs.log"));
         Assert.Contains("DinoPairs starting", log);
         Assert.Contains("font (Regular):", log);
@@ -67,6 +68,40 @@ public class FirstWindowTests
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>
+    /// By the last frame the greeting has dropped into place: the cream panel in the middle, its
+    /// green OK button, a line of dark text across the body, and the mask dimming the board around it.
+    /// </summary>
+    static void AssertShowsTheGreetingPopup(string path)
+    {
+        Image image = Raylib.LoadImage(path);
+        try
+        {
+            AssertNear(new Color(246, 235, 212, 255), Raylib.GetImageColor(image, 400, 420), "panel");
+            AssertNear(new Color(116, 197, 82, 255), Raylib.GetImageColor(image, 560, 475), "OK button");
+            int ink = 0;
+            for (int x = 360; x < 920; x++)
+            {
+                for (int y = 300; y < 330; y++)
+                {
+                    Color pixel = Raylib.GetImageColor(image, x, y);
+                    if (pixel.R + pixel.G + pixel.B < 300) ink++;
+                }
+            }
+            Assert.True(ink > 1500, $"only {ink} dark pixels where the message should be");
+            Color dimmed = Raylib.GetImageColor(image, 100, 650);
+            Assert.True(dimmed.R + dimmed.G + dimmed.B < 330, $"the board beside the popup is not dimmed: {dimmed}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    static void AssertNear(Color expected, Color actual, string what) =>
+        Assert.True(Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) < 40,
+            $"{what}: expected about {expected}, found {actual}");
 
     /// <summary>raylib crashes the process when it cannot reach an X server; the game must say so and end cleanly.</summary>
     [LinuxFact]

@@ -1,31 +1,44 @@
 using System.Numerics;
 using DinoPairs.Art.Pictures;
+using DinoPairs.Art.Sound;
 using DinoPairs.Engine.Drawing;
-using DinoPairs.Engine.Hosting;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Scene;
+using DinoPairs.Game.Tests.Popups;
+using DinoPairs.Popups;
+using DinoPairs.Screen;
 
-namespace DinoPairs.Game.Tests.Scene;
+namespace DinoPairs.Game.Tests.Screen;
 
-public class FirstLookSceneTests
+public class FirstLookSceneTests : SceneTest
 {
-    /// <summary>Pictures never change once made: one set serves every test.</summary>
+    /// <summary>Pictures and clips never change once made: one set serves every test.</summary>
     static readonly GameArt art = GameArt.Create();
+    static readonly GameSoundSet sounds = GameSounds.Create();
 
     static readonly Vector2 shuffleButtonPixel = new(640f + FirstLookScene.ShuffleButtonAt.X, 360f - FirstLookScene.ShuffleButtonAt.Y);
 
-    readonly HeadlessHost host = new();
-
     public FirstLookSceneTests()
     {
-        FirstLookScene.Build(host.Scene, art);
-        host.RunFrame();
+        FirstLookScene.Build(Host.Scene, art, sounds);
+        Host.RunFrame();
     }
 
-    SceneObject Board => host.Scene.Find("Board")!;
-    SceneObject Ribbon => host.Scene.Find("Canvas/Ribbon")!;
+    static PopupInfo Info => PopupsController.Inst!.PopupInfo!;
 
-    void TapShuffle() => host.TapCanvas(shuffleButtonPixel.X, shuffleButtonPixel.Y);
+    /// <summary>Waits for the greeting and closes it with its OK button, as a player would.</summary>
+    void DismissGreeting()
+    {
+        Host.RunSeconds(Greeter.DelaySeconds + 0.6f);
+        Assert.True(Info.Owner.ActiveSelf, "the greeting is open");
+        Tap(Info.Owner.Find("Content/ButtonClose")!);
+        Host.RunSeconds(0.5f);
+        Assert.False(PopupsController.Inst!.HasActivePopup());
+    }
+
+    SceneObject Board => Host.Scene.Find("Board")!;
+    SceneObject Ribbon => Host.Scene.Find("Canvas/Ribbon")!;
+
+    void TapShuffle() => Host.TapCanvas(shuffleButtonPixel.X, shuffleButtonPixel.Y);
 
     [Fact]
     public void LaysTheDealtBoardOutLikeTheGame()
@@ -58,10 +71,13 @@ public class FirstLookSceneTests
     }
 
     [Fact]
-    public void ShowsThePlayersNameAndTheGreetingInVietnamese()
+    public void ShowsThePlayersNameAndGreetsInVietnameseASecondAfterTheStart()
     {
-        host.RunSeconds(1f);
-        DrawList list = host.BuildDrawList();
+        Host.RunSeconds(Greeter.DelaySeconds - 0.1f);
+        Assert.False(PopupsController.Inst!.HasActivePopup());
+
+        Host.RunSeconds(0.7f);
+        DrawList list = Host.BuildDrawList();
 
         var texts = new List<string>();
         foreach (DrawCommand command in list.Ui)
@@ -69,19 +85,21 @@ public class FirstLookSceneTests
 
         Assert.Contains("Vô Danh", texts);
         Assert.Contains("Liên kết tài khoản Facebook thành công!", texts);
+        Assert.Contains("INFO", texts);
+        Assert.Equal(Vector3.Zero, Info.Owner.Find("Content")!.Position);
         Assert.Equal(1 + 144 * 2, list.WorldCount); // the background, then a box and a creature per tile
     }
 
     [Fact]
     public void TheShuffleButtonShakesTheBoardAndDropsTheRibbonAgain()
     {
-        host.RunSeconds(1f);
+        DismissGreeting();
         Vector3 ribbonHome = Ribbon.LocalPosition;
         Assert.False(Ribbon.IsMoving);
 
         TapShuffle();
-        host.RunFrame();
-        host.RunFrame();
+        Host.RunFrame();
+        Host.RunFrame();
 
         Assert.True(Board.IsMoving);
         Assert.True(Board.Position.Y > 0.2f, "the board jumped up");
@@ -89,7 +107,7 @@ public class FirstLookSceneTests
         float lowest = float.MaxValue;
         for (int i = 0; i < 60; i++)
         {
-            host.RunFrame();
+            Host.RunFrame();
             lowest = MathF.Min(lowest, Board.Position.Y);
         }
         Assert.True(lowest < 0f, "the board overshoots its place on the way back");
@@ -100,17 +118,43 @@ public class FirstLookSceneTests
     [Fact]
     public void AClickInMidMovementStillEndsWhereEverythingBelongs()
     {
-        host.RunSeconds(1f);
+        DismissGreeting();
         Vector3 ribbonHome = Ribbon.LocalPosition;
 
         for (int i = 0; i < 3; i++)
         {
             TapShuffle();
-            host.RunFrames(10);
+            Host.RunFrames(10);
         }
-        host.RunSeconds(1f);
+        Host.RunSeconds(1f);
 
         Assert.Equal(Vector3.Zero, Board.Position);
         Assert.Equal(ribbonHome, Ribbon.LocalPosition);
+    }
+
+    [Fact]
+    public void WhileTheGreetingIsOpenItsMaskHoldsBackTheShuffleButtonAndStaysSilent()
+    {
+        Host.RunSeconds(Greeter.DelaySeconds + 0.6f);
+        int before = Host.Audio.Calls.Count;
+
+        TapShuffle();
+        Host.RunFrames(2);
+
+        Assert.False(Board.IsMoving);
+        Assert.Equal(before, Host.Audio.Calls.Count);
+    }
+
+    [Fact]
+    public void TheShuffleButtonClicksAndTheMusicPlaysFromTheStart()
+    {
+        Assert.Contains(Host.Audio.Calls, call => call.Clip == sounds.Music);
+        DismissGreeting();
+        int before = Host.Audio.Calls.Count(call => call.Clip == sounds.SfxClick);
+
+        TapShuffle();
+        Host.RunFrame();
+
+        Assert.Equal(before + 1, Host.Audio.Calls.Count(call => call.Clip == sounds.SfxClick));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoPairs.Art.Pictures;
+using DinoPairs.Art.Sound;
 using DinoPairs.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
@@ -9,17 +10,19 @@ using Raylib_cs;
 using Canvas = DinoPairs.Engine.UI.Canvas;
 using Image = DinoPairs.Engine.UI.Image;
 
-namespace DinoPairs.Scene;
+namespace DinoPairs.Screen;
 
 /// <summary>
 /// The first screen: a freshly dealt board laid out as the game lays it out, the top bar with the
-/// player's name and a message ribbon that drops in, and the side bar's shuffle button, which
-/// shakes the board and drops the ribbon again.
+/// player's name and the game's ribbon that drops in, the side bar's shuffle button, which shakes
+/// the board and drops the ribbon again, and the popups with sound and music. A second after the
+/// start the information popup greets the player; Escape asks whether to quit.
 /// </summary>
 public static class FirstLookScene
 {
     public const int Rows = GameLogic.DEFAULT_ROW;
     public const int Columns = GameLogic.DEFAULT_COL;
+    public const string Title = "DinoPairs";
     public const string Greeting = "Liên kết tài khoản Facebook thành công!";
     public const string PlayerName = "Vô Danh";
 
@@ -35,7 +38,7 @@ public static class FirstLookScene
     const float RibbonDrop = 200f;
     const float BoardJump = 0.35f;
 
-    public static void Build(Engine.Scenes.Scene scene, GameArt art)
+    public static void Build(Engine.Scenes.Scene scene, GameArt art, GameSoundSet sounds)
     {
         AddBackground(scene, art.Backgrounds.Day);
         SceneObject board = AddBoard(scene, art, GameLogic.CreateMatrix(Rows, Columns));
@@ -47,7 +50,7 @@ public static class FirstLookScene
 
         SceneObject ribbon = AddImage(scene, canvas, "Ribbon", art.Ui.TitleRibbon, new Vector2(0f, 316f), new Vector2(640f, 84f));
         // The ribbon's band sits a little above the picture's middle.
-        AddLabel(scene, ribbon, Greeting, new Vector2(0f, 4f), new Vector2(560f, 60f), 28f, Color.White);
+        AddLabel(scene, ribbon, Title, new Vector2(0f, 4f), new Vector2(560f, 60f), 40f, Color.White);
         Vector3 ribbonHome = ribbon.LocalPosition;
         DropIn(ribbon, ribbonHome);
 
@@ -63,6 +66,10 @@ public static class FirstLookScene
             board.MoveFrom(new Vector3(0f, BoardJump, 0f), 0.45f, Ease.OutBack, space: MoveSpace.Parent);
             DropIn(ribbon, ribbonHome);
         };
+
+        // Last, so the popups draw over the screen and the sound controller finds every button.
+        PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui));
+        scene.CreateObject("Greeter").AddComponent<Greeter>();
     }
 
     static void DropIn(SceneObject ribbon, Vector3 home)
