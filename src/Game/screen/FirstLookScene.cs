@@ -38,7 +38,7 @@ public static class FirstLookScene
     const float RibbonDrop = 200f;
     const float BoardJump = 0.35f;
 
-    public static void Build(Engine.Scenes.Scene scene, GameArt art, GameSoundSet sounds)
+    public static void Build(Scene scene, GameArt art, GameSoundSet sounds)
     {
         AddBackground(scene, art.Backgrounds.Day);
         SceneObject board = AddBoard(scene, art, GameLogic.CreateMatrix(Rows, Columns));
@@ -79,7 +79,7 @@ public static class FirstLookScene
         ribbon.MoveFrom(home + new Vector3(0f, RibbonDrop, 0f), 0.6f, Ease.OutBack, space: MoveSpace.Parent);
     }
 
-    static void AddBackground(Engine.Scenes.Scene scene, Picture picture)
+    static void AddBackground(Scene scene, Picture picture)
     {
         SceneObject background = scene.CreateObject("Background");
         background.LocalPosition = new Vector3(0f, 0f, 10_000f);
@@ -90,7 +90,7 @@ public static class FirstLookScene
 
     /// <summary>Row r at minY + r × cellHeight (row 0 at the bottom), column c at minX + c × cellWidth,
     /// depth r × columns − c so lower and further right tiles lie on top; the creature just above its box.</summary>
-    static SceneObject AddBoard(Engine.Scenes.Scene scene, GameArt art, int[,] matrix)
+    static SceneObject AddBoard(Scene scene, GameArt art, int[,] matrix)
     {
         SceneObject board = scene.CreateObject("Board");
         var cell = new Vector2(CellWidth, CellHeight);
@@ -116,7 +116,7 @@ public static class FirstLookScene
         return board;
     }
 
-    static SceneObject AddImage(Engine.Scenes.Scene scene, SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size)
+    static SceneObject AddImage(Scene scene, SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size)
     {
         SceneObject item = scene.CreateObject(name, parent);
         item.LocalPosition = new Vector3(at, 0f);
@@ -126,7 +126,7 @@ public static class FirstLookScene
         return item;
     }
 
-    static void AddLabel(Engine.Scenes.Scene scene, SceneObject parent, string text, Vector2 at, Vector2 size, float fontSize, Color color)
+    static void AddLabel(Scene scene, SceneObject parent, string text, Vector2 at, Vector2 size, float fontSize, Color color)
     {
         SceneObject item = scene.CreateObject("Label", parent);
         item.LocalPosition = new Vector3(at, 0f);

@@ -4,7 +4,6 @@ using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
-using EngineScene = DinoPairs.Engine.Scenes.Scene;
 
 namespace DinoPairs.Screen;
 
@@ -17,11 +16,11 @@ namespace DinoPairs.Screen;
 public static class PopupsSceneBuilder
 {
     /// <param name="looks">The pictures of the pieces; plain colours when none are given.</param>
-    public static PopupsScene Build(EngineScene scene, GameSoundSet sounds, UiLooks? looks = null) =>
+    public static PopupsScene Build(Scene scene, GameSoundSet sounds, UiLooks? looks = null) =>
         new(BuildPopups(scene, looks), BuildSound(scene, sounds), BuildMusic(scene, sounds.Music));
 
     /// <summary>A canvas of its own with every popup closed, and the controller with its slots filled.</summary>
-    public static PopupsController BuildPopups(EngineScene scene, UiLooks? looks = null)
+    public static PopupsController BuildPopups(Scene scene, UiLooks? looks = null)
     {
         looks ??= UiLooks.Plain;
         SceneObject canvas = scene.CreateObject("PopupCanvas");
@@ -35,7 +34,7 @@ public static class PopupsSceneBuilder
         return controller;
     }
 
-    public static SoundController BuildSound(EngineScene scene, GameSoundSet sounds)
+    public static SoundController BuildSound(Scene scene, GameSoundSet sounds)
     {
         SceneObject holder = scene.CreateObject("SoundController");
         holder.AddComponent<AudioSource>();
@@ -49,7 +48,7 @@ public static class PopupsSceneBuilder
         return controller;
     }
 
-    public static MusicController BuildMusic(EngineScene scene, AudioClip music)
+    public static MusicController BuildMusic(Scene scene, AudioClip music)
     {
         SceneObject holder = scene.CreateObject("MusicController");
         var source = holder.AddComponent<AudioSource>();
