@@ -22,9 +22,10 @@ public static partial class GameLogic
 
     // Interiors up to this size are worked on in stack buffers; the standard one has 144 positions.
     private const int STACK_CELLS = 512;
+    private const int STACK_WORDS = STACK_CELLS / 64;
 
     /// <summary>Deals a new row × col grid with the unseeded platform generator.</summary>
-    public static int[,] CreateMatrix(int row, int col) => CreateMatrix(row, col, RandomSource.Shared);
+    public static int[,] CreateMatrix(int row, int col) => CreateMatrix(row, col, RandomSource.ForThisThread);
 
     /// <summary>
     /// Deals a new row × col grid: the ring empty and ((row − 2) × (col − 2)) / 2 pairs of tiles in the
@@ -46,7 +47,10 @@ public static partial class GameLogic
 
         Span<int> cells = MemoryMarshal.CreateSpan(
             ref Unsafe.As<byte, int>(ref MemoryMarshal.GetArrayDataReference(matrix)), matrix.Length);
-        var free = new FreeCells(interior <= STACK_CELLS ? stackalloc int[STACK_CELLS] : new int[interior], rows, cols);
+        int words = FreeCells.WordsFor(rows, cols);
+        bool small = words <= STACK_WORDS;
+        var free = new FreeCells(small ? stackalloc ulong[STACK_WORDS] : new ulong[words],
+            small ? stackalloc int[STACK_WORDS] : new int[words], rows, cols);
         Span<int> tilesOfKind = stackalloc int[NUM_TILE_KINDS + 1];
         tilesOfKind.Clear();
 
