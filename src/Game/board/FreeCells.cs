@@ -39,9 +39,12 @@ internal ref struct FreeCells
 
     public int Count { get; private set; }
 
-    /// <summary>The row-major grid offset of the free position at <paramref name="index"/>, taken out.</summary>
+    /// <summary>The row-major grid offset of the free position at <paramref name="index"/>, taken out.
+    /// An index outside [0, Count) is refused, as a list refuses it, before it could mark a wrong
+    /// position.</summary>
     public int Take(int index)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Count, nameof(index));
         // The word holding the index-th set bit: the number of leading words whose running total
         // of free positions is at most index, and that total.
         int word = 0, before = 0, total = 0;

@@ -35,7 +35,9 @@ public static partial class GameLogic
         for (int pass = 1; pass <= 2; pass++)
         {
             bool complex = pass == 2;
-            bool found = grouped ? ScanByKind(grid, groups, complex, out pair) : ScanAllPairs(grid, complex, out pair);
+            bool found = grouped
+                ? ScanByKind(grid, groups, complex, out pair)
+                : ScanAllPairs(grid, complex, out pair);
             if (found) return true;
         }
         return false;
@@ -97,7 +99,8 @@ public static partial class GameLogic
     // then the shapes of the pass.
     private static bool Joins(in FlatGrid grid, bool firstOpen, int i, int j, int k, int l, bool complex)
     {
-        if (Math.Abs(i - k) + Math.Abs(j - l) != 1 && !(firstOpen && HasOpenNeighbour(grid, k, l))) return false;
+        bool neighbours = Math.Abs(i - k) + Math.Abs(j - l) == 1;
+        if (!neighbours && !(firstOpen && HasOpenNeighbour(grid, k, l))) return false;
         WayShape shape = complex
             ? FindComplexShape(grid, i, j, k, l, out _)
             : FindSimpleShape(grid, i, j, k, l, out _);

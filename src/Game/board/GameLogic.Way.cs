@@ -25,9 +25,10 @@ public static partial class GameLogic
     {
         var grid = new FlatGrid(matrix);
         if (!IsCandidate(grid, cell1, cell2) || !MayJoin(grid, cell1, cell2)) return [];
+        var (x1, y1, x2, y2) = (cell1.x, cell1.y, cell2.x, cell2.y);
         int line = NO_TURN;
-        WayShape shape = simple ? FindSimpleShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, out line) : WayShape.None;
-        if (shape == WayShape.None && complex) shape = FindComplexShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, out line);
+        WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
+        if (shape == WayShape.None && complex) shape = FindComplexShape(grid, x1, y1, x2, y2, out line);
         return BuildWay(shape, line, cell1, cell2);
     }
 
@@ -115,8 +116,8 @@ public static partial class GameLogic
         {
             // L's row is blocked here, and so for every further column.
             if (c > ly && grid[lx, c] > 0) return NO_TURN;
-            if ((grid[rx, c] == 0 || c == ry) && CheckLineY(grid, lx, rx, c) && CheckLineX(grid, c, ry, rx))
-                return c;
+            bool cornerOpen = grid[rx, c] == 0 || c == ry;
+            if (cornerOpen && CheckLineY(grid, lx, rx, c) && CheckLineX(grid, c, ry, rx)) return c;
         }
         return NO_TURN;
     }
@@ -129,8 +130,8 @@ public static partial class GameLogic
         for (int r = tx; r <= bx; r++)
         {
             if (r > tx && grid[r, ty] > 0) return NO_TURN;
-            if ((grid[r, by] == 0 || r == bx) && CheckLineX(grid, ty, by, r) && CheckLineY(grid, r, bx, by))
-                return r;
+            bool cornerOpen = grid[r, by] == 0 || r == bx;
+            if (cornerOpen && CheckLineX(grid, ty, by, r) && CheckLineY(grid, r, bx, by)) return r;
         }
         return NO_TURN;
     }

@@ -25,13 +25,14 @@ public static partial class GameLogic
     private const int STACK_WORDS = STACK_CELLS / 64;
 
     /// <summary>Deals a new row × col grid with the unseeded platform generator.</summary>
-    public static int[,] CreateMatrix(int row, int col) => CreateMatrix(row, col, RandomSource.ForThisThread);
+    public static int[,] CreateMatrix(int row, int col) =>
+        CreateMatrix(row, col, RandomSource.ForThisThread);
 
     /// <summary>
-    /// Deals a new row × col grid: the ring empty and ((row − 2) × (col − 2)) / 2 pairs of tiles in the
-    /// interior, every kind at most 8 times. Draws from <paramref name="random"/>, per attempt: a kind
-    /// from [1, 33), discarded when that kind already lies 8 times; for an accepted kind two indices
-    /// into the shrinking row-major list of free positions, each taken out of the list.
+    /// Deals a new row × col grid: the ring empty and ((row − 2) × (col − 2)) / 2 pairs of tiles in
+    /// the interior, every kind at most 8 times. Draws from <paramref name="random"/>, per attempt: a
+    /// kind from [1, 33), discarded when that kind already lies 8 times; for an accepted kind two
+    /// indices into the shrinking row-major list of free positions, each taken out of the list.
     /// </summary>
     /// <remarks>Sizes without a pair give an empty grid, and the pairs are capped at what the kinds
     /// can give, so no size makes the deal fail or never finish.</remarks>

@@ -20,7 +20,8 @@ internal readonly ref struct KindGroups
 
     /// <summary>Groups the interior by the values 0 to <paramref name="maxKind"/>. False when some
     /// position holds another value, which no group could hold.</summary>
-    /// <param name="start">maxKind + 2 entries; value v's positions are slots start[v] to start[v + 1] − 1.</param>
+    /// <param name="start">maxKind + 2 entries; value v's positions are the slots
+    /// start[v] to start[v + 1] − 1.</param>
     /// <param name="cursor">maxKind + 1 entries of scratch.</param>
     /// <param name="rowOf">one entry per interior position: the row of each slot.</param>
     /// <param name="colOf">one entry per interior position: the column of each slot.</param>
