@@ -26,7 +26,8 @@ public sealed class Cell : IEquatable<Cell>
     // The fields are writable, so a cell used as a dictionary key must not be changed meanwhile.
     public override int GetHashCode() => HashCode.Combine(x, y);
 
-    public static bool operator ==(Cell? left, Cell? right) => left is null ? right is null : left.Equals(right);
+    public static bool operator ==(Cell? left, Cell? right) =>
+        left is null ? right is null : left.Equals(right);
 
     public static bool operator !=(Cell? left, Cell? right) => !(left == right);
 

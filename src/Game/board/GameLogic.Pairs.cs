@@ -22,8 +22,8 @@ public static partial class GameLogic
         var grid = new FlatGrid(matrix);
         if (grid.Rows - 1 < 2 || grid.Cols - 1 < 2) return false;
 
-        // Instead of comparing every pair of positions, visit only the tiles of the first cell's kind;
-        // each kind's group keeps row-major order, so the pairs are met in the same order.
+        // Rather than comparing every pair of positions, visit only the tiles of the first cell's
+        // kind; each kind's group keeps row-major order, so the pairs are met in the literal order.
         int interior = (grid.Rows - 2) * (grid.Cols - 2);
         bool small = interior <= STACK_CELLS;
         Span<int> start = stackalloc int[NUM_TILE_KINDS + 2];
@@ -43,7 +43,8 @@ public static partial class GameLogic
         return false;
     }
 
-    private static bool ScanByKind(in FlatGrid grid, in KindGroups groups, bool complex, out (int i, int j, int k, int l) pair)
+    private static bool ScanByKind(in FlatGrid grid, in KindGroups groups, bool complex,
+        out (int i, int j, int k, int l) pair)
     {
         for (int i = 1; i < grid.Rows - 1; i++)
         {
@@ -51,10 +52,11 @@ public static partial class GameLogic
             {
                 int kind = grid[i, j];
                 if (kind == NOT_BARRIER) continue;
+                bool open = HasOpenNeighbour(grid, i, j);
                 for (int slot = groups.Start(kind), end = groups.End(kind); slot < end; slot++)
                 {
                     int k = groups.Row(slot), l = groups.Col(slot);
-                    if ((k > i || l > j) && Joins(grid, i, j, k, l, complex))
+                    if ((k > i || l > j) && Joins(grid, open, i, j, k, l, complex))
                     {
                         pair = (i, j, k, l);
                         return true;
@@ -66,7 +68,7 @@ public static partial class GameLogic
         return false;
     }
 
-    // For grids holding values that are no tile kind, which the groups cannot hold.
+    // For grids holding values that are no tile kind, which the groups do not take.
     private static bool ScanAllPairs(in FlatGrid grid, bool complex, out (int i, int j, int k, int l) pair)
     {
         for (int i = 1; i < grid.Rows - 1; i++)
@@ -75,11 +77,12 @@ public static partial class GameLogic
             {
                 int kind = grid[i, j];
                 if (kind == NOT_BARRIER) continue;
+                bool open = HasOpenNeighbour(grid, i, j);
                 for (int k = 1; k < grid.Rows - 1; k++)
                 {
                     for (int l = 1; l < grid.Cols - 1; l++)
                     {
-                        if (grid[k, l] == kind && (k > i || l > j) && Joins(grid, i, j, k, l, complex))
+                        if (grid[k, l] == kind && (k > i || l > j) && Joins(grid, open, i, j, k, l, complex))
                         {
                             pair = (i, j, k, l);
                             return true;
@@ -92,6 +95,15 @@ public static partial class GameLogic
         return false;
     }
 
-    private static bool Joins(in FlatGrid grid, int i, int j, int k, int l, bool complex) =>
-        (complex ? FindComplexShape(grid, i, j, k, l, out _) : FindSimpleShape(grid, i, j, k, l, out _)) != WayShape.None;
+    // The pre-test of MayJoin, with the first cell's neighbours looked at once for all its partners,
+    // then the shapes of the pass.
+    private static bool Joins(in FlatGrid grid, bool firstOpen, int i, int j, int k, int l, bool complex)
+    {
+        bool neighbours = Math.Abs(i - k) + Math.Abs(j - l) == 1;
+        if (!neighbours && !(firstOpen && HasOpenNeighbour(grid, k, l))) return false;
+        WayShape shape = complex
+            ? FindComplexShape(grid, i, j, k, l, out _)
+            : FindSimpleShape(grid, i, j, k, l, out _);
+        return shape != WayShape.None;
+    }
 }

@@ -10,30 +10,25 @@ public static partial class GameLogic
 
     /// <summary>The way from cell1 to cell2, trying every shape: empty when they do not join;
     /// [cell1, cell2] for a straight run; else cell1, the two corners and cell2.</summary>
-    public static List<Cell> GetWay(int[,] matrix, Cell cell1, Cell cell2)
-    {
-        var grid = new FlatGrid(matrix);
-        if (!IsCandidate(grid, cell1, cell2)) return [];
-        WayShape shape = FindSimpleShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, out int line);
-        if (shape == WayShape.None) shape = FindComplexShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, out line);
-        return BuildWay(shape, line, cell1, cell2);
-    }
+    public static List<Cell> GetWay(int[,] matrix, Cell cell1, Cell cell2) =>
+        Search(matrix, cell1, cell2, simple: true, complex: true);
 
     /// <summary>The way by every shape except a U whose middle segment lies beyond both rows.</summary>
-    public static List<Cell> GetSimpleWay(int[,] matrix, Cell cell1, Cell cell2)
-    {
-        var grid = new FlatGrid(matrix);
-        if (!IsCandidate(grid, cell1, cell2)) return [];
-        WayShape shape = FindSimpleShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, out int line);
-        return BuildWay(shape, line, cell1, cell2);
-    }
+    public static List<Cell> GetSimpleWay(int[,] matrix, Cell cell1, Cell cell2) =>
+        Search(matrix, cell1, cell2, simple: true, complex: false);
 
     /// <summary>The way by a U whose middle segment lies beyond both rows, and no other shape.</summary>
-    public static List<Cell> GetComplexWay(int[,] matrix, Cell cell1, Cell cell2)
+    public static List<Cell> GetComplexWay(int[,] matrix, Cell cell1, Cell cell2) =>
+        Search(matrix, cell1, cell2, simple: false, complex: true);
+
+    private static List<Cell> Search(int[,] matrix, Cell cell1, Cell cell2, bool simple, bool complex)
     {
         var grid = new FlatGrid(matrix);
-        if (!IsCandidate(grid, cell1, cell2)) return [];
-        WayShape shape = FindComplexShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, out int line);
+        if (!IsCandidate(grid, cell1, cell2) || !MayJoin(grid, cell1, cell2)) return [];
+        var (x1, y1, x2, y2) = (cell1.x, cell1.y, cell2.x, cell2.y);
+        int line = NO_TURN;
+        WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
+        if (shape == WayShape.None && complex) shape = FindComplexShape(grid, x1, y1, x2, y2, out line);
         return BuildWay(shape, line, cell1, cell2);
     }
 
@@ -46,6 +41,17 @@ public static partial class GameLogic
             && (cell1.x != cell2.x || cell1.y != cell2.y)
             && grid[cell2.x, cell2.y] == kind;
     }
+
+    // Every way leaves a tile through one of its four neighbours, which the way passes unless it is
+    // the other tile. So a tile boxed in on all sides joins only a neighbour, and most pairs of a full
+    // board are settled here. Open means not greater than 0, which no check treats as blocking.
+    private static bool MayJoin(in FlatGrid grid, Cell cell1, Cell cell2) =>
+        Math.Abs(cell1.x - cell2.x) + Math.Abs(cell1.y - cell2.y) == 1
+        || (HasOpenNeighbour(grid, cell1.x, cell1.y) && HasOpenNeighbour(grid, cell2.x, cell2.y));
+
+    private static bool HasOpenNeighbour(in FlatGrid grid, int x, int y) =>
+        (x > 0 && grid[x - 1, y] <= 0) || (x + 1 < grid.Rows && grid[x + 1, y] <= 0)
+        || (y > 0 && grid[x, y - 1] <= 0) || (y + 1 < grid.Cols && grid[x, y + 1] <= 0);
 
     // Straight runs, Z and L shapes inside the cells' spans, then U shapes beyond the columns,
     // right before left. The caller has checked the pair is a candidate.
@@ -110,8 +116,8 @@ public static partial class GameLogic
         {
             // L's row is blocked here, and so for every further column.
             if (c > ly && grid[lx, c] > 0) return NO_TURN;
-            if ((grid[rx, c] == 0 || c == ry) && CheckLineY(grid, lx, rx, c) && CheckLineX(grid, c, ry, rx))
-                return c;
+            bool cornerOpen = grid[rx, c] == 0 || c == ry;
+            if (cornerOpen && CheckLineY(grid, lx, rx, c) && CheckLineX(grid, c, ry, rx)) return c;
         }
         return NO_TURN;
     }
@@ -124,8 +130,8 @@ public static partial class GameLogic
         for (int r = tx; r <= bx; r++)
         {
             if (r > tx && grid[r, ty] > 0) return NO_TURN;
-            if ((grid[r, by] == 0 || r == bx) && CheckLineX(grid, ty, by, r) && CheckLineY(grid, r, bx, by))
-                return r;
+            bool cornerOpen = grid[r, by] == 0 || r == bx;
+            if (cornerOpen && CheckLineX(grid, ty, by, r) && CheckLineY(grid, r, bx, by)) return r;
         }
         return NO_TURN;
     }

@@ -22,15 +22,17 @@ public static partial class GameLogic
 
     // Interiors up to this size are worked on in stack buffers; the standard one has 144 positions.
     private const int STACK_CELLS = 512;
+    private const int STACK_WORDS = STACK_CELLS / 64;
 
     /// <summary>Deals a new row × col grid with the unseeded platform generator.</summary>
-    public static int[,] CreateMatrix(int row, int col) => CreateMatrix(row, col, RandomSource.Shared);
+    public static int[,] CreateMatrix(int row, int col) =>
+        CreateMatrix(row, col, RandomSource.ForThisThread);
 
     /// <summary>
-    /// Deals a new row × col grid: the ring empty and ((row − 2) × (col − 2)) / 2 pairs of tiles in the
-    /// interior, every kind at most 8 times. Draws from <paramref name="random"/>, per attempt: a kind
-    /// from [1, 33), discarded when that kind already lies 8 times; for an accepted kind two indices
-    /// into the shrinking row-major list of free positions, each taken out of the list.
+    /// Deals a new row × col grid: the ring empty and ((row − 2) × (col − 2)) / 2 pairs of tiles in
+    /// the interior, every kind at most 8 times. Draws from <paramref name="random"/>, per attempt: a
+    /// kind from [1, 33), discarded when that kind already lies 8 times; for an accepted kind two
+    /// indices into the shrinking row-major list of free positions, each taken out of the list.
     /// </summary>
     /// <remarks>Sizes without a pair give an empty grid, and the pairs are capped at what the kinds
     /// can give, so no size makes the deal fail or never finish.</remarks>
@@ -46,7 +48,10 @@ public static partial class GameLogic
 
         Span<int> cells = MemoryMarshal.CreateSpan(
             ref Unsafe.As<byte, int>(ref MemoryMarshal.GetArrayDataReference(matrix)), matrix.Length);
-        var free = new FreeCells(interior <= STACK_CELLS ? stackalloc int[STACK_CELLS] : new int[interior], rows, cols);
+        int words = FreeCells.WordsFor(rows, cols);
+        bool small = words <= STACK_WORDS;
+        var free = new FreeCells(small ? stackalloc ulong[STACK_WORDS] : new ulong[words],
+            small ? stackalloc int[STACK_WORDS] : new int[words], rows, cols);
         Span<int> tilesOfKind = stackalloc int[NUM_TILE_KINDS + 1];
         tilesOfKind.Clear();
 

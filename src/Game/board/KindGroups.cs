@@ -1,7 +1,7 @@
 namespace DinoPairs.Board;
 
 /// <summary>
-/// The interior tiles of a grid grouped by kind, each group in row-major order, so that a scan
+/// The interior positions of a grid grouped by value, each group in row-major order, so that a scan
 /// visits only the tiles of one kind and meets them in the order a full row-major pass would.
 /// Lives in caller-provided buffers; building it allocates nothing.
 /// </summary>
@@ -18,9 +18,10 @@ internal readonly ref struct KindGroups
         this.colOf = colOf;
     }
 
-    /// <summary>Groups the tiles of kinds 1 to <paramref name="maxKind"/>. False when some
+    /// <summary>Groups the interior by the values 0 to <paramref name="maxKind"/>. False when some
     /// position holds another value, which no group could hold.</summary>
-    /// <param name="start">maxKind + 2 entries; kind k's tiles are slots start[k] to start[k + 1] − 1.</param>
+    /// <param name="start">maxKind + 2 entries; value v's positions are the slots
+    /// start[v] to start[v + 1] − 1.</param>
     /// <param name="cursor">maxKind + 1 entries of scratch.</param>
     /// <param name="rowOf">one entry per interior position: the row of each slot.</param>
     /// <param name="colOf">one entry per interior position: the column of each slot.</param>
@@ -28,34 +29,33 @@ internal readonly ref struct KindGroups
         Span<int> rowOf, Span<int> colOf, out KindGroups groups)
     {
         groups = default;
+        ReadOnlySpan<int> cells = grid.Cells;
+        int rows = grid.Rows, cols = grid.Cols;
+
         start.Clear();
-        for (int r = 1; r < grid.Rows - 1; r++)
+        for (int r = 1; r < rows - 1; r++)
         {
-            for (int c = 1; c < grid.Cols - 1; c++)
+            foreach (int kind in cells.Slice(r * cols + 1, cols - 2))
             {
-                int kind = grid[r, c];
                 if ((uint)kind > (uint)maxKind) return false;
                 start[kind + 1]++;
             }
         }
-
-        // Empty positions (kind 0) get no slots.
-        start[1] = 0;
-        for (int kind = 1; kind <= maxKind; kind++)
+        for (int kind = 0; kind <= maxKind; kind++)
         {
             start[kind + 1] += start[kind];
             cursor[kind] = start[kind];
         }
 
-        for (int r = 1; r < grid.Rows - 1; r++)
+        // Empty positions get slots too (group 0, never visited): one branch less per position.
+        for (int r = 1; r < rows - 1; r++)
         {
-            for (int c = 1; c < grid.Cols - 1; c++)
+            ReadOnlySpan<int> row = cells.Slice(r * cols + 1, cols - 2);
+            for (int c = 0; c < row.Length; c++)
             {
-                int kind = grid[r, c];
-                if (kind == 0) continue;
-                int slot = cursor[kind]++;
+                int slot = cursor[row[c]]++;
                 rowOf[slot] = r;
-                colOf[slot] = c;
+                colOf[slot] = c + 1;
             }
         }
 

@@ -35,7 +35,8 @@ internal static class LineSettling
         return directions;
     }
 
-    private static void Settle(int[,] matrix, int[,] directions, bool alongRows, int line, int index, LineRun run)
+    private static void Settle(int[,] matrix, int[,] directions, bool alongRows, int line, int index,
+        LineRun run)
     {
         int step = Math.Sign(run.Emptied - index);
         for (int q = index; q != run.Emptied; q += step)

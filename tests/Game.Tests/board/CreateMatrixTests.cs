@@ -31,6 +31,20 @@ public class CreateMatrixTests
         Assert.NotEqual(Flat(first), Flat(second));
     }
 
+    [Theory]
+    [InlineData(11, 18)]
+    [InlineData(5, 5)]
+    [InlineData(13, 21)]
+    [InlineData(3, 4)]
+    public void A_seeded_deal_places_every_tile_where_the_list_of_free_cells_would(int row, int col)
+    {
+        for (int seed = 0; seed < 50; seed++)
+        {
+            var expected = LiteralRules.Deal(row, col, new RandomSource(new Random(seed)));
+            Assert.Equal(expected, GameLogic.CreateMatrix(row, col, new RandomSource(new Random(seed))));
+        }
+    }
+
     [Fact]
     public void An_odd_interior_keeps_exactly_one_position_empty()
     {

@@ -3,8 +3,8 @@ using DinoPairs.Board;
 namespace DinoPairs.Game.Tests.Board;
 
 /// <summary>
-/// A plain, unoptimised transcription of the path search and the move scan, straight over the
-/// two-dimensional array, that the fast code in GameLogic is checked against on many boards.
+/// A plain, unoptimised transcription of the deal, the path search and the move scan, straight over
+/// the two-dimensional array, that the fast code in GameLogic is checked against on many boards.
 /// <see cref="Way"/> also tells which step of the shape order found the way (0 for none).
 /// </summary>
 internal static class LiteralRules
@@ -36,6 +36,32 @@ internal static class LiteralRules
             return (step, way);
         }
         return (0, []);
+    }
+
+    /// <summary>The deal as the rules tell it: a list of free cells and RemoveAt.</summary>
+    public static int[,] Deal(int row, int col, IRandomSource random)
+    {
+        var matrix = new int[row, col];
+        var free = new List<Cell>();
+        for (int r = 1; r < row - 1; r++)
+            for (int c = 1; c < col - 1; c++)
+                free.Add(new Cell(r, c));
+        var tilesOfKind = new int[33];
+        int pairs = (row - 2) * (col - 2) / 2, placed = 0;
+        do
+        {
+            int kind = random.Next(1, 33);
+            if (tilesOfKind[kind] > 7) continue;
+            tilesOfKind[kind] += 2;
+            for (int twice = 0; twice < 2; twice++)
+            {
+                int index = random.Next(0, free.Count);
+                matrix[free[index].x, free[index].y] = kind;
+                free.RemoveAt(index);
+            }
+            placed++;
+        } while (placed < pairs);
+        return matrix;
     }
 
     public static List<Cell> SimpleWay(int[,] m, Cell a, Cell b) => Way(m, a, b, 1, 6).way;
