@@ -6,6 +6,7 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;
+using DinoPairs.Storage;
 using Raylib_cs;
 using Canvas = DinoPairs.Engine.UI.Canvas;
 using Image = DinoPairs.Engine.UI.Image;
@@ -24,7 +25,6 @@ public static class FirstLookScene
     public const int Columns = GameLogic.DEFAULT_COL;
     public const string Title = "DinoPairs";
     public const string Greeting = "Liên kết tài khoản Facebook thành công!";
-    public const string PlayerName = "Vô Danh";
 
     /// <summary>The cell is 69 wide to 66 high; eleven rows fill the view's height with a little room.</summary>
     public static readonly float CellHeight = 10f / Rows / 1.05f;
@@ -46,7 +46,7 @@ public static class FirstLookScene
         canvas.AddComponent<Canvas>();
 
         SceneObject topBar = AddImage(scene, canvas, "TopBar", art.Ui.TopBar, new Vector2(0f, 318f), new Vector2(1280f, 84f));
-        AddLabel(scene, topBar, PlayerName, new Vector2(-500f, 0f), new Vector2(220f, 84f), 34f, Color.White);
+        AddLabel(scene, topBar, DPlayer.Name, new Vector2(-500f, 0f), new Vector2(220f, 84f), 34f, Color.White);
 
         SceneObject ribbon = AddImage(scene, canvas, "Ribbon", art.Ui.TitleRibbon, new Vector2(0f, 316f), new Vector2(640f, 84f));
         // The ribbon's band sits a little above the picture's middle.
