@@ -1,0 +1,5 @@
+namespace DinoPairs.Popups;
+
+public sealed class PopupWin : PopupResult<PopupWin>
+{
+}
