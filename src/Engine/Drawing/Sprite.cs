@@ -1,6 +1,5 @@
 using System.Numerics;
 using DinoPairs.Engine.Scenes;
-using Raylib_cs;
 
 namespace DinoPairs.Engine.Drawing;
 
