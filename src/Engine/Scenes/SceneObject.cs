@@ -292,7 +292,9 @@ public sealed class SceneObject
     /// object is). Components are copied field by field, as if by assignment, with two changes:
     /// a field that refers to an object or component inside the copied subtree refers to its copy,
     /// and arrays and lists are copied (with those references remapped), so the copy shares no
-    /// collection with its template. Other references (pictures, clips, event handlers) are shared.
+    /// collection with its template. Events start empty on the copy: the template's handlers stay
+    /// the template's, and handlers wired on the copy are the copy's own. Other references
+    /// (pictures, clips, delegates in plain properties) are shared.
     /// The copies start afresh: not set up, no routines, no movement; if the copy is active in the
     /// scene, its set-ups run inside this call. With <paramref name="keepWorldPlacement"/> the copy
     /// stands where this object stands in the world; otherwise it keeps this object's local placement.
