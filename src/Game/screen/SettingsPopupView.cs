@@ -19,7 +19,7 @@ public static class SettingsPopupView
     public const string NewGame = "NEW GAME";
     public const string Quit = "QUIT";
 
-    const float NameX = -190, OnX = -62, TrackX = 60, OffX = 185;
+    const float NameX = -195, OnX = -82, TrackX = 60, OffX = 190;
 
     public static PopupSettings Build(SceneObject canvas, UiLooks looks)
     {
