@@ -56,12 +56,17 @@ public sealed class CloseOncePerOpeningTests : FakeAdsSceneTest
     }
 
     [Fact]
-    public void Closing_a_popup_that_was_never_opened_runs_nothing()
+    public void ClosePopup_on_a_closed_popup_runs_its_action_no_more()
     {
+        Popups.ShowPopup<PopupLoose>(Game.ResetGameDelegate);
+        RunEntrance();
         Popups.ClosePopup<PopupLoose>();
-        Popups.HideLoading();
+        RunExit();
 
-        Assert.Empty(GameActions);
+        Popups.ClosePopup<PopupLoose>();
+        Popups.ClosePopup<PopupLoose>();
+
+        Assert.Equal(["ResetGame"], GameActions);
         Assert.False(Popups.HasActivePopup());
     }
 }
