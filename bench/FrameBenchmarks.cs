@@ -5,8 +5,6 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Hosting;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
-using Raylib_cs;
-using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Bench;
 

@@ -8,9 +8,6 @@ using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;
 using DinoPairs.Storage;
-using Raylib_cs;
-using Canvas = DinoPairs.Engine.UI.Canvas;
-using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Screen;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
-using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Screen;
 

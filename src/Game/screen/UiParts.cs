@@ -1,8 +1,6 @@
 using System.Numerics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
-using Raylib_cs;
-using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Screen;
 
@@ -103,7 +101,7 @@ public static class UiParts
             var place = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * UiStyle.SpinnerRadius;
             Image dot = Piece(marker, $"Dot{i}", dotLook, new Vector2(UiStyle.SpinnerDotSize), place);
             // The brightest dot leads the clockwise turn; the ones behind it fade.
-            dot.Tint = WithAlpha(dot.Tint, (byte)(255 * (UiStyle.SpinnerDots - i) / UiStyle.SpinnerDots));
+            dot.Tint = dot.Tint.Faded((UiStyle.SpinnerDots - i) / (float)UiStyle.SpinnerDots);
             dot.BlocksPointer = false;
         }
         return marker;
@@ -115,6 +113,4 @@ public static class UiParts
         button.TargetImage = face;
         return button;
     }
-
-    static Color WithAlpha(Color color, byte alpha) => new(color.R, color.G, color.B, (byte)(color.A * alpha / 255));
 }

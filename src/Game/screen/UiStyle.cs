@@ -1,6 +1,6 @@
 using System.Numerics;
 using DinoPairs.Art.Pictures;
-using Raylib_cs;
+using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Screen;
 

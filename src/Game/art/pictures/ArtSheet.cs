@@ -32,7 +32,7 @@ public static class ArtSheet
         int tileHeight = tileWidth * TileArt.Height / TileArt.Width;
         int rows = (DinoCatalog.KindCount + columns - 1) / columns;
         int w = columns * (tileWidth + gap) + gap, h = rows * (tileHeight + gap) + gap;
-        var sheet = Raylib.GenImageColor(w, h, new Color(92, 150, 96, 255));
+        var sheet = Raylib.GenImageColor(w, h, new Raylib_cs.Color(92, 150, 96, 255));
         for (int k = 1; k <= DinoCatalog.KindCount; k++)
         {
             int x = gap + (k - 1) % columns * (tileWidth + gap), y = gap + (k - 1) / columns * (tileHeight + gap);
@@ -48,11 +48,11 @@ public static class ArtSheet
     static Image UiMock(GameArt art)
     {
         var ui = art.Ui;
-        var sheet = Raylib.GenImageColor(1280, 720, new Color(92, 150, 96, 255));
+        var sheet = Raylib.GenImageColor(1280, 720, new Raylib_cs.Color(92, 150, 96, 255));
         Place(ref sheet, ui.TopBar, new Rectangle(0, 0, ui.TopBar.Width, ui.TopBar.Height));
         Place(ref sheet, ui.TimeBarFrame, new Rectangle(430, 20, ui.TimeBarFrame.Width, ui.TimeBarFrame.Height));
         var fill = new Rectangle(430 + TimeBarArt.FillInset, 20 + TimeBarArt.FillInset, TimeBarArt.FillWidth * 0.35f, TimeBarArt.FillHeight);
-        Raylib.ImageDraw(ref sheet, ui.TimeBarFill.Image, new Rectangle(0, 0, ui.TimeBarFill.Width * 0.35f, ui.TimeBarFill.Height), fill, TimeBarArt.FillTint(0.35f));
+        Raylib.ImageDraw(ref sheet, ui.TimeBarFill.Image, new Rectangle(0, 0, ui.TimeBarFill.Width * 0.35f, ui.TimeBarFill.Height), fill, Native(TimeBarArt.FillTint(0.35f)));
         Place(ref sheet, ui.SideBar, new Rectangle(1160, 110, ui.SideBar.Width, ui.SideBar.Height));
         var buttons = new[] { ui.HintButton, ui.ShuffleButton, ui.GalleryButton, ui.LeaderboardButton, ui.SettingsButton };
         for (int i = 0; i < buttons.Length; i++)
@@ -65,7 +65,7 @@ public static class ArtSheet
         {
             var at = new Rectangle(40 + (k - 1) * 69, 120, 69, 66);
             // The last two as a hint shows them: the box tinted green.
-            var tint = k >= 5 ? new Color(0, 255, 0, 255) : Color.White;
+            var tint = k >= 5 ? new Raylib_cs.Color(0, 255, 0, 255) : Raylib_cs.Color.White;
             Raylib.ImageDraw(ref sheet, art.TileBox.Image, new Rectangle(0, 0, art.TileBox.Width, art.TileBox.Height), at, tint);
             Place(ref sheet, art.TileIcons[k]!, at);
         }
@@ -79,8 +79,8 @@ public static class ArtSheet
             Place(ref sheet, badge, new Rectangle(x, 290, badge.Width, badge.Height));
             x += badge.Width + 16;
         }
-        var mask = Raylib.GenImageColor(1280, 720, UiKit.MaskColour);
-        Raylib.ImageDraw(ref sheet, mask, new Rectangle(640, 0, 640, 720), new Rectangle(640, 360, 640, 360), Color.White);
+        var mask = Raylib.GenImageColor(1280, 720, Native(UiKit.MaskColour));
+        Raylib.ImageDraw(ref sheet, mask, new Rectangle(640, 0, 640, 720), new Rectangle(640, 360, 640, 360), Raylib_cs.Color.White);
         Raylib.UnloadImage(mask);
         Place(ref sheet, ui.Panel, new Rectangle(500, 250, ui.Panel.Width * 0.8f, ui.Panel.Height * 0.8f));
         Place(ref sheet, ui.TitleRibbon, new Rectangle(600, 215, ui.TitleRibbon.Width * 0.8f, ui.TitleRibbon.Height * 0.8f));
@@ -106,7 +106,7 @@ public static class ArtSheet
                     var upright = Raylib.ImageCopy(bar.Image);
                     Raylib.ImageRotateCW(ref upright);
                     Raylib.ImageDraw(ref sheet, upright, new Rectangle(0, 0, upright.Width, upright.Height),
-                        new Rectangle(x0 - t / 2, MathF.Min(y0, y1), t, MathF.Abs(y1 - y0)), Color.White);
+                        new Rectangle(x0 - t / 2, MathF.Min(y0, y1), t, MathF.Abs(y1 - y0)), Raylib_cs.Color.White);
                     Raylib.UnloadImage(upright);
                 }
             }
@@ -116,5 +116,7 @@ public static class ArtSheet
     }
 
     static void Place(ref Image sheet, Picture picture, Rectangle target) =>
-        Raylib.ImageDraw(ref sheet, picture.Image, new Rectangle(0, 0, picture.Width, picture.Height), target, Color.White);
+        Raylib.ImageDraw(ref sheet, picture.Image, new Rectangle(0, 0, picture.Width, picture.Height), target, Raylib_cs.Color.White);
+
+    static Raylib_cs.Color Native(DinoPairs.Engine.Drawing.Color c) => new(c.R, c.G, c.B, c.A);
 }

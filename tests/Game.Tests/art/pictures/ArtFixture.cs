@@ -1,6 +1,5 @@
 using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Game.Tests.Art.Pictures;
 
@@ -11,7 +10,7 @@ public sealed class ArtFixture : IDisposable
 
     public ArtFixture()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Art = GameArt.Create();
     }
 

@@ -1,6 +1,5 @@
 using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Game.Tests.Art.Pictures;
 
@@ -125,7 +124,7 @@ public sealed class UiArtTests(ArtFixture fixture)
         finally
         {
             foreach (var p in pictures)
-                Raylib.UnloadImage(p.Image);
+                Raylib_cs.Raylib.UnloadImage(p.Image);
         }
     }
 

@@ -19,7 +19,7 @@ public static class BackgroundArt
     {
         var landscape = new Landscape();
         var palettes = new[] { LandscapePalette.Day, LandscapePalette.Night };
-        var canvases = palettes.Select(_ => new Canvas(Width, Height)).ToArray();
+        var canvases = palettes.Select(_ => new PaintCanvas(Width, Height)).ToArray();
         int bandHeight = (Height + Bands - 1) / Bands;
         Parallel.For(0, palettes.Length * Bands, job =>
         {

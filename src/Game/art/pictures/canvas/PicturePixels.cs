@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Art.Pictures;
 
@@ -9,9 +8,9 @@ static class PicturePixels
     public static unsafe Color[] Read(Picture picture)
     {
         var colours = new Color[picture.Width * picture.Height];
-        Color* data = Raylib.LoadImageColors(picture.Image);
-        new ReadOnlySpan<Color>(data, colours.Length).CopyTo(colours);
-        Raylib.UnloadImageColors(data);
+        Raylib_cs.Color* data = Raylib_cs.Raylib.LoadImageColors(picture.Image);
+        for (int i = 0; i < colours.Length; i++) colours[i] = new Color(data[i].R, data[i].G, data[i].B, data[i].A);
+        Raylib_cs.Raylib.UnloadImageColors(data);
         return colours;
     }
 }

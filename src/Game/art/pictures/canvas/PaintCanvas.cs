@@ -11,7 +11,7 @@ namespace DinoPairs.Art.Pictures;
 /// shapes' distances, and a canvas painted at several times its final size and shrunk by
 /// <see cref="ToPicture"/> averages every pixel once more for the smoothest edges.
 /// </summary>
-public sealed class Canvas
+public sealed class PaintCanvas
 {
     // Large canvases (backgrounds) are painted by rows on several threads.
     const int ParallelPixelCount = 200_000;
@@ -27,12 +27,12 @@ public sealed class Canvas
     readonly Vector2 origin;
     readonly int clipTop, clipBottom;
 
-    public Canvas(int width, int height, float scale = 1f, Vector2 origin = default)
+    public PaintCanvas(int width, int height, float scale = 1f, Vector2 origin = default)
         : this(new PixelStore(width * height * 4), width, height, scale, origin, 0, height)
     {
     }
 
-    Canvas(PixelStore store, int width, int height, float scale, Vector2 origin, int clipTop, int clipBottom)
+    PaintCanvas(PixelStore store, int width, int height, float scale, Vector2 origin, int clipTop, int clipBottom)
     {
         this.store = store;
         Width = width;
@@ -47,7 +47,7 @@ public sealed class Canvas
     /// The same canvas, but painting only touches pixel rows top..bottom-1: several threads can
     /// paint one picture at once, each its own band of rows.
     /// </summary>
-    public Canvas Rows(int top, int bottom) =>
+    public PaintCanvas Rows(int top, int bottom) =>
         new(store, Width, Height, Scale, origin, Math.Max(top, clipTop), Math.Min(bottom, clipBottom));
 
     public int Width { get; }
