@@ -1,5 +1,6 @@
 using DinoPairs.Art.Pictures;
 using DinoPairs.Art.Sound;
+using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
 using DinoPairs.Engine.Window;
@@ -29,7 +30,7 @@ public static class Program
         Log.Info($"DinoPairs starting: data folder {DataFolder.Path}");
         try
         {
-            return Run(options);
+            return Run(options, GameSettings.Load(DataFolder.Path, options.Settings));
         }
         catch (Exception e)
         {
@@ -42,7 +43,7 @@ public static class Program
         }
     }
 
-    static int Run(ProgramOptions options)
+    static int Run(ProgramOptions options, GameSettings settings)
     {
         WindowHost? host = WindowHost.Open(new WindowHostOptions
         {
@@ -55,7 +56,7 @@ public static class Program
             // The clips are made beside the pictures: together they are most of the start-up time.
             Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
             GameArt art = GameArt.Create();
-            FirstLookScene.Build(host.Scene, art, sounds.Result);
+            FirstLookScene.Build(host.Scene, art, sounds.Result, settings);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");
             return saved ? 0 : 1;
