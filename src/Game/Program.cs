@@ -51,12 +51,11 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
         });
         if (host == null) return 1;
-        GameArt? art = null;
         try
         {
             // The clips are made beside the pictures: together they are most of the start-up time.
             Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
-            art = GameArt.Create();
+            GameArt art = GameArt.Create();
             FirstLookScene.Build(host.Scene, art, sounds.Result, settings);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");
@@ -64,9 +63,7 @@ public static class Program
         }
         finally
         {
-            // The window's textures are copies; the pictures' own images go after it closed.
             host.Dispose();
-            art?.Unload();
         }
     }
 
