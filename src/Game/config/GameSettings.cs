@@ -32,7 +32,7 @@ public sealed class GameSettings
         return settings;
     }
 
-    static IConfiguration Build(string dataFolder, string[] arguments, string environmentPrefix)
+    static IConfigurationRoot Build(string dataFolder, string[] arguments, string environmentPrefix)
     {
         try
         {

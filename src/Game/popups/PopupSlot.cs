@@ -12,7 +12,7 @@ namespace DinoPairs.Popups;
 internal sealed record PopupSlot(string Name, Type Kind, Func<PopupsController, Component?> Read)
 {
     /// <summary>The slots of <paramref name="controller"/>, in declaration order.</summary>
-    public static IReadOnlyList<PopupSlot> AllOf(Type controller) =>
+    public static PopupSlot[] AllOf(Type controller) =>
         controller.GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(field => IsPopupKind(field.FieldType))
             .OrderBy(field => field.MetadataToken)

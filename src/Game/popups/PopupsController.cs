@@ -35,7 +35,8 @@ public sealed class PopupsController : Component
     // The desktop pause, after the game's own popups.
     public PopupPause? PopupPause;
 
-    static readonly IReadOnlyList<PopupSlot> slots = PopupSlot.AllOf(typeof(PopupsController));
+    // An array, so the per-frame questions walk it without an enumerator object.
+    static readonly PopupSlot[] slots = PopupSlot.AllOf(typeof(PopupsController));
 
     static readonly Registration<PopupsController> registration = new();
 
