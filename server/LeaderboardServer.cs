@@ -44,7 +44,15 @@ public static class LeaderboardServer
 
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(LeaderboardServer));
         var database = app.Services.GetRequiredService<Database>();
-        await app.Services.GetRequiredService<SchemaMigrator>().MigrateAsync(CancellationToken.None);
+        try
+        {
+            await app.Services.GetRequiredService<SchemaMigrator>().MigrateAsync(CancellationToken.None);
+        }
+        catch
+        {
+            await app.DisposeAsync(); // releases the database before the failure reaches the caller
+            throw;
+        }
         log.LogInformation("leaderboard in the {Database}, data folder {DataDir}", database.Description, settings.DataDir);
         log.LogInformation("HTTPS certificate {Subject} ({Kind}), SHA-256 thumbprint {Thumbprint}",
             certificate.Certificate.Subject, certificate.IsDevelopment ? "development, made by this server" : "from the settings", certificate.Sha256Thumbprint);
