@@ -75,6 +75,9 @@ public sealed class Scene
     /// <summary>The back key went down this frame.</summary>
     public bool BackPressed => Input.BackPressed;
 
+    /// <summary><paramref name="key"/> went down this frame.</summary>
+    public bool KeyPressed(Key key) => Input.KeysPressed.Contains(key);
+
     /// <summary>This frame's press landed on a UI element that blocks the pointer.</summary>
     public bool PointerTakenByUi { get; private set; }
 
