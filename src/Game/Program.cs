@@ -56,7 +56,7 @@ public static class Program
             // The clips are made beside the pictures: together they are most of the start-up time.
             Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
             art = GameArt.Create();
-            FirstLookScene.Build(host.Scene, art, sounds.Result);
+            GameScene.Build(host.Scene, art, sounds.Result);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");
             return saved ? 0 : 1;
