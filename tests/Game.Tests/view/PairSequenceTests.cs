@@ -11,8 +11,9 @@ namespace DinoPairs.Game.Tests.View;
 /// <summary>A pair made under each of the nine settling rules, as the player sees it.</summary>
 public class PairSequenceTests : PlayTest
 {
-    // Kind 30 at (2, 3) and (5, 7), joined along row 2 and down column 7 through empty cells.
-    static readonly Cell first = new(2, 3), second = new(5, 7);
+    // Kind 30 at (5, 4) and (6, 12), joined along row 5 through empty cells and up into row 6: every
+    // rule then moves a run of several tiles in some line, so the order of the slides shows.
+    static readonly Cell first = new(5, 4), second = new(6, 12);
     static readonly Color untouched = new(1, 2, 3, 255);
 
     public PairSequenceTests() => StartPlaying();
@@ -45,7 +46,7 @@ public class PairSequenceTests : PlayTest
         Assert.Equal(first, Map.wayPoints[0]);
         Assert.Equal(second, Map.wayPoints[^1]);
         Assert.Equal(Map.wayPoints.Count - 1, Map.lines.Count(line => line.Owner.ActiveSelf));
-        Assert.True(ViewOf(2, 3).ActiveSelf && ViewOf(5, 7).ActiveSelf, "the pair shows until the path is gone");
+        Assert.True(ViewOf(first.x, first.y).ActiveSelf && ViewOf(second.x, second.y).ActiveSelf, "the pair shows until the path is gone");
 
         Assert.True(Host.RunUntil(() => Stage != GameUI.GS_PAIRING, 64));
         Assert.All(Map.lines, line => Assert.False(line.Owner.ActiveSelf));
@@ -135,7 +136,7 @@ public class PairSequenceTests : PlayTest
             for (int y = 1; y <= 16; y++)
                 board[x, y] = (y - 1 + 2 * (x - 1)) % 18 + 1;
         board[first.x, first.y] = board[second.x, second.y] = 30;
-        foreach ((int x, int y) in new[] { (2, 4), (2, 5), (2, 6), (2, 7), (3, 7), (4, 7) }) board[x, y] = 0;
+        for (int y = 5; y <= 12; y++) board[5, y] = 0;
         return board;
     }
 
