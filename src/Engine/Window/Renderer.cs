@@ -49,7 +49,7 @@ public sealed class Renderer : IDisposable
     public void DrawCanvas(DrawList list)
     {
         Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(Color.Black);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.BeginMode2D(camera);
@@ -64,11 +64,11 @@ public sealed class Renderer : IDisposable
     public void Present(Letterbox letterbox)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom-up: a negative source height turns them right way up.
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var destination = new Rectangle(letterbox.Offset, CanvasWidth * letterbox.Scale, CanvasHeight * letterbox.Scale);
-        Raylib.DrawTexturePro(canvas.Texture, source, destination, Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(canvas.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
     }
 
@@ -111,12 +111,12 @@ public sealed class Renderer : IDisposable
         float rotation = -command.RotationDegrees;
         if (command.Picture is null)
         {
-            Raylib.DrawRectanglePro(destination, pivot, rotation, command.Tint);
+            Raylib.DrawRectanglePro(destination, pivot, rotation, command.Tint.ToRaylib());
             return;
         }
         Texture2D texture = textures.Get(command.Picture);
         var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
-        Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, command.Tint);
+        Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, command.Tint.ToRaylib());
     }
 
     /// <summary>Lines stacked and centred vertically in the box, each aligned across it; rotated about the box's centre.</summary>
@@ -138,7 +138,7 @@ public sealed class Renderer : IDisposable
                 _ => center.X - text.Widths[i] / 2f,
             };
             var lineTopLeft = new Vector2(x, top + i * size);
-            Raylib.DrawTextPro(font.Font, text.Lines[i], center, center - lineTopLeft, -command.RotationDegrees, size, spacing, command.Tint);
+            Raylib.DrawTextPro(font.Font, text.Lines[i], center, center - lineTopLeft, -command.RotationDegrees, size, spacing, command.Tint.ToRaylib());
         }
     }
 

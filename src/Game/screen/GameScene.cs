@@ -55,7 +55,7 @@ public sealed class GameScene
         GameBars.SideBarParts sideBar = GameBars.BuildSideBar(canvasObject, art.Ui);
         topBar.Hint.Clicked += map.Search;
         topBar.Shuffle.Clicked += map.Shuffle;
-        sideBar.Settings.Clicked += static () => PopupsController.Inst?.ShowPopup<PopupSettings>(null);
+        sideBar.Settings.Clicked += static () => PopupsController.Inst?.ShowPopupSettings();
 
         game.Map = map;
         game.Bg = background;
@@ -74,11 +74,11 @@ public sealed class GameScene
         game.RandomSource = options.Random;
         game.LocalClock = options.LocalNow;
         game.PushNotifications = options.PushNotifications;
-        game.PushApplicationId = options.PushApplicationId;
+        game.PushApplicationId = options.Settings.Push.AppId;
         game.AccessToken = options.AccessToken;
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
-        PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui));
+        PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui, art.TileIcons), options.Settings, options.AdProviders);
         return new GameScene(game, map, popups, topBar, sideBar);
     }
 

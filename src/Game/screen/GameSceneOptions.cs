@@ -1,5 +1,7 @@
 using DinoPairs.Board;
+using DinoPairs.Config;
 using DinoPairs.Game;
+using DinoPairs.Online;
 
 namespace DinoPairs.Screen;
 
@@ -15,8 +17,12 @@ public sealed class GameSceneOptions
 
     public IPushNotifications PushNotifications { get; init; } = new LoggedPushNotifications();
 
-    /// <summary>The identifier the push service issued for the game (a UUID text); empty when none is set.</summary>
-    public string PushApplicationId { get; init; } = "";
+    /// <summary>The values the outside services issued (the push application identifier, the ad
+    /// identifiers) and the advertising stand-ins' outcomes.</summary>
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>The ad providers; null for the stand-ins on their advertisement card.</summary>
+    public AdProviders? AdProviders { get; init; }
 
     /// <summary>The signed-in player's access token for the leaderboard, or null.</summary>
     public Func<string?> AccessToken { get; init; } = static () => null;

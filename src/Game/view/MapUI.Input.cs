@@ -2,10 +2,10 @@ using System.Numerics;
 using DinoPairs.Audio;
 using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
 using DinoPairs.Popups;
-using Raylib_cs;
 
 namespace DinoPairs.View;
 

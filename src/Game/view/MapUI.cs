@@ -6,7 +6,6 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Game;
-using Raylib_cs;
 
 namespace DinoPairs.View;
 

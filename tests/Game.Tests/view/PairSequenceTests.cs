@@ -4,7 +4,6 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.View;
-using Raylib_cs;
 
 namespace DinoPairs.Game.Tests.View;
 
