@@ -11,9 +11,14 @@ public abstract class Database : IAsyncDisposable
 
     public abstract ValueTask<DbConnection> OpenAsync(CancellationToken cancellation);
 
-    /// <summary>Starts a write transaction that holds its write lock from the first statement.</summary>
-    public virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancellation) =>
-        connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellation);
+    /// <summary>Runs the work in one transaction on its own connection and commits it; a failure rolls all of it back.</summary>
+    public virtual async Task WriteAsync(Func<DbConnection, DbTransaction, Task> work, CancellationToken cancellation)
+    {
+        await using var connection = await OpenAsync(cancellation);
+        await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellation);
+        await work(connection, transaction);
+        await transaction.CommitAsync(cancellation);
+    }
 
     public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
 

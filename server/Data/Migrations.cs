@@ -35,7 +35,8 @@ public static class Migrations
                 achieved_at BIGINT NOT NULL,
                 PRIMARY KEY (game_id, period, period_start, player_id))
             """,
-            "CREATE INDEX best_scores_ranking ON best_scores (game_id, period, period_start, score DESC, achieved_at)",
+            // Holds every column the ranking reads, in the order it ranks.
+            "CREATE INDEX best_scores_ranking ON best_scores (game_id, period, period_start, score DESC, achieved_at, player_id)",
         ]),
     ];
 

@@ -8,6 +8,7 @@ public sealed class SqliteDatabase : Database
 {
     readonly string connectionString;
     readonly string path;
+    readonly SemaphoreSlim writers = new(1, 1);
 
     public SqliteDatabase(string path)
     {
@@ -32,21 +33,38 @@ public sealed class SqliteDatabase : Database
     {
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync(cancellation);
-        // In WAL mode NORMAL keeps the file consistent on a crash and spares an fsync per write.
-        using var pragma = Command(connection, "PRAGMA synchronous=NORMAL;");
-        await pragma.ExecuteNonQueryAsync(cancellation);
         return connection;
     }
 
-    // IMMEDIATE takes the write lock at once: a deferred transaction that reads first could fail to upgrade.
-    public override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancellation) =>
-        ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
+    /// <summary>
+    /// One writer at a time, queued here: SQLite allows one anyway, and a writer that finds the file
+    /// locked backs off for a long sleep, so waiting in line is much quicker than colliding.
+    /// </summary>
+    public override async Task WriteAsync(Func<DbConnection, DbTransaction, Task> work, CancellationToken cancellation)
+    {
+        await writers.WaitAsync(cancellation);
+        try
+        {
+            await using var connection = (SqliteConnection)await OpenAsync(cancellation);
+            // In WAL mode NORMAL keeps the file consistent on a crash and spares an fsync per write.
+            using (var pragma = Command(connection, "PRAGMA synchronous=NORMAL;")) pragma.ExecuteNonQuery();
+            // IMMEDIATE takes the write lock at once (another process may share the file).
+            await using var transaction = connection.BeginTransaction(deferred: false);
+            await work(connection, transaction);
+            await transaction.CommitAsync(cancellation);
+        }
+        finally
+        {
+            writers.Release();
+        }
+    }
 
     public override ValueTask DisposeAsync()
     {
         // Pooled connections keep the file open; close ours only, other databases in the process keep theirs.
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
+        writers.Dispose();
         return ValueTask.CompletedTask;
     }
 }
