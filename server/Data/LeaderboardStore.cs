@@ -71,25 +71,17 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         WHERE excluded.score > best_scores.score
         """;
 
-    public async Task<IReadOnlyList<TopPlayerDTO>> TopAsync(int gameId, RankType type, int limit, CancellationToken cancellation)
-    {
-        await using var connection = await database.OpenAsync(cancellation);
-        await using var command = Database.Command(connection, TopSql);
-        WithPeriod(command, gameId, type).With("@limit", limit);
-        var rows = new List<TopPlayerDTO>(Math.Min(limit, 64));
-        await using var reader = await command.ExecuteReaderAsync(cancellation);
-        while (await reader.ReadAsync(cancellation)) rows.Add(Row(reader));
-        return rows;
-    }
+    public Task<IReadOnlyList<TopPlayerDTO>> TopAsync(int gameId, RankType type, int limit, CancellationToken cancellation) =>
+        database.QueryAsync(TopSql, command => WithPeriod(command, gameId, type).With("@limit", limit), async reader =>
+        {
+            var rows = new List<TopPlayerDTO>(Math.Min(limit, 64));
+            while (await reader.ReadAsync(cancellation)) rows.Add(Row(reader));
+            return (IReadOnlyList<TopPlayerDTO>)rows;
+        }, cancellation);
 
-    public async Task<TopPlayerDTO?> PlayerAsync(int gameId, RankType type, string playerId, CancellationToken cancellation)
-    {
-        await using var connection = await database.OpenAsync(cancellation);
-        await using var command = Database.Command(connection, OneSql);
-        WithPeriod(command, gameId, type).With("@player", playerId);
-        await using var reader = await command.ExecuteReaderAsync(cancellation);
-        return await reader.ReadAsync(cancellation) ? Row(reader) : null;
-    }
+    public Task<TopPlayerDTO?> PlayerAsync(int gameId, RankType type, string playerId, CancellationToken cancellation) =>
+        database.QueryAsync(OneSql, command => WithPeriod(command, gameId, type).With("@player", playerId),
+            async reader => await reader.ReadAsync(cancellation) ? Row(reader) : null, cancellation);
 
     /// <summary>Stores the player's figures and score in one transaction: all of it or nothing.</summary>
     public async Task SubmitAsync(PlayerSubmission submission, string provider, string? tokenName, CancellationToken cancellation)

@@ -9,6 +9,7 @@ public sealed class SqliteDatabase : Database
     readonly string connectionString;
     readonly string path;
     readonly SemaphoreSlim writers = new(1, 1);
+    readonly SqliteReadSessions readers;
 
     public SqliteDatabase(string path)
     {
@@ -25,9 +26,33 @@ public sealed class SqliteDatabase : Database
         connection.Open();
         using var wal = Command(connection, "PRAGMA journal_mode=WAL;");
         wal.ExecuteNonQuery();
+        readers = new SqliteReadSessions(connectionString);
     }
 
     public override string Description => $"SQLite file {path}";
+
+    // Rows stored in their primary key's tree: a lookup by key is one search, not two.
+    public override string TableOptions => " WITHOUT ROWID";
+
+    /// <summary>Reads on a connection kept open with its statements prepared: compiling the ranking query costs more than running it.</summary>
+    public override async Task<T> QueryAsync<T>(string sql, Action<DbCommand> bind, Func<DbDataReader, Task<T>> read, CancellationToken cancellation)
+    {
+        var session = readers.Rent();
+        try
+        {
+            var command = session.Command(sql);
+            bind(command);
+            T result;
+            await using (var reader = await command.ExecuteReaderAsync(cancellation)) result = await read(reader);
+            readers.Return(session);
+            return result;
+        }
+        catch
+        {
+            session.Dispose(); // a session that failed is not trusted again
+            throw;
+        }
+    }
 
     public override async ValueTask<DbConnection> OpenAsync(CancellationToken cancellation)
     {
@@ -62,6 +87,7 @@ public sealed class SqliteDatabase : Database
     public override ValueTask DisposeAsync()
     {
         // Pooled connections keep the file open; close ours only, other databases in the process keep theirs.
+        readers.Dispose();
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
         writers.Dispose();
