@@ -10,6 +10,9 @@ namespace DinoPairs.Server.Bench;
 /// <summary>
 /// The leaderboard server under load on 127.0.0.1 over HTTPS: top-20 requests and score updates per
 /// second with their latency, on SQLite and on PostgreSQL, against a board of 1,000 players.
+/// Top20 runs with the server's default settings (replies kept until the board changes);
+/// Top20Uncached asks a second server on the same database whose top lists are never kept, so
+/// every request is ranked by the database.
 /// </summary>
 [Config(typeof(LoadConfig))]
 public class LeaderboardLoadBenchmarks
@@ -23,7 +26,10 @@ public class LeaderboardLoadBenchmarks
     static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(30);
 
     LoopbackLeaderboard? server;
+    LoopbackLeaderboard? uncachedServer;
     HttpClient? http;
+    HttpClient? uncachedHttp;
+    string? dataDir;
     string? postgresDatabase;
     (string Id, string Token)[] players = [];
     int nextScore = 1_000_000;
@@ -46,22 +52,31 @@ public class LeaderboardLoadBenchmarks
             ["Logging:LogLevel:Default"] = "Warning",
         };
         if (Database == "PostgreSQL") settings["Database:Postgres"] = await CreatePostgresDatabaseAsync();
+        dataDir = Directory.CreateTempSubdirectory("dinopairs-server-bench-").FullName;
+        settings["DataDir"] = dataDir;
         server = await LoopbackLeaderboard.StartAsync(settings);
         http = server.CreateClient(Workers);
         await SeedAsync();
+        settings["Leaderboard:TopListCacheMilliseconds"] = "0";
+        uncachedServer = await LoopbackLeaderboard.StartAsync(settings);
+        uncachedHttp = uncachedServer.CreateClient(Workers);
     }
 
     [Benchmark(OperationsPerInvoke = TopRequests)]
-    public async Task Top20()
+    public Task Top20() => TopRoundAsync(http!, nameof(Top20));
+
+    [Benchmark(OperationsPerInvoke = TopRequests)]
+    public Task Top20Uncached() => TopRoundAsync(uncachedHttp!, nameof(Top20Uncached));
+
+    async Task TopRoundAsync(HttpClient client, string name)
     {
-        var client = http!;
         var figures = await LoadRound.RunAsync(TopRequests, Workers, RoundLimit, async _ =>
         {
             using var response = await client.GetAsync($"/api/top?GameId={GameId}&RankType=2");
             response.EnsureSuccessStatusCode();
             await response.Content.ReadAsByteArrayAsync();
         });
-        LoadFigures.Record(LoadFigures.Key(nameof(Top20), Database), figures);
+        LoadFigures.Record(LoadFigures.Key(name, Database), figures);
     }
 
     [Benchmark(OperationsPerInvoke = UpdateRequests)]
@@ -82,7 +97,10 @@ public class LeaderboardLoadBenchmarks
     public async Task StopAsync()
     {
         http?.Dispose();
+        uncachedHttp?.Dispose();
+        if (uncachedServer is not null) await uncachedServer.DisposeAsync();
         if (server is not null) await server.DisposeAsync();
+        if (dataDir is not null) Directory.Delete(dataDir, recursive: true);
         if (postgresDatabase is not null)
         {
             NpgsqlConnection.ClearAllPools();
