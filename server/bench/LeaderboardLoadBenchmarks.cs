@@ -103,7 +103,6 @@ public class LeaderboardLoadBenchmarks
         if (dataDir is not null) Directory.Delete(dataDir, recursive: true);
         if (postgresDatabase is not null)
         {
-            NpgsqlConnection.ClearAllPools();
             await using var connection = new NpgsqlConnection(Environment.GetEnvironmentVariable(PostgresVariable));
             await connection.OpenAsync();
             await using var drop = new NpgsqlCommand($"DROP DATABASE IF EXISTS {postgresDatabase} WITH (FORCE)", connection);
