@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace DinoPairs.Board;
 
 // The path search: two tiles of one kind join when a path of at most three straight segments
@@ -25,11 +27,22 @@ public static partial class GameLogic
     {
         var grid = new FlatGrid(matrix);
         if (!IsCandidate(grid, cell1, cell2) || !MayJoin(grid, cell1, cell2)) return [];
-        var (x1, y1, x2, y2) = (cell1.x, cell1.y, cell2.x, cell2.y);
-        int line = NO_TURN;
+        WayShape shape = FindShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, simple, complex, out int line);
+        return BuildWay(shape, line, cell1, cell2);
+    }
+
+    // By the row masks where the grid allows them, else position by position; both give the same.
+    [SkipLocalsInit]
+    private static WayShape FindShape(in FlatGrid grid, int x1, int y1, int x2, int y2,
+        bool simple, bool complex, out int line)
+    {
+        Span<ulong> rows = stackalloc ulong[RowMasks.MaxRows];
+        if (RowMasks.Fits(grid) && RowMasks.TryBuild(grid, rows, out var masks))
+            return FindShapeByMasks(masks, x1, y1, x2, y2, simple, complex, out line);
+        line = NO_TURN;
         WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
         if (shape == WayShape.None && complex) shape = FindComplexShape(grid, x1, y1, x2, y2, out line);
-        return BuildWay(shape, line, cell1, cell2);
+        return shape;
     }
 
     // Two distinct positions holding tiles of one kind. Positions outside the grid never join.
