@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace DinoPairs.Board;
 
 // The path search: two tiles of one kind join when a path of at most three straight segments
@@ -8,7 +6,7 @@ namespace DinoPairs.Board;
 // and return the turn line (or -1); only a success builds the list of points.
 public static partial class GameLogic
 {
-    private const int NO_TURN = -1;
+    internal const int NO_TURN = -1;
 
     /// <summary>The way from cell1 to cell2, trying every shape: empty when they do not join;
     /// [cell1, cell2] for a straight run; else cell1, the two corners and cell2.</summary>
@@ -31,14 +29,16 @@ public static partial class GameLogic
         return BuildWay(shape, line, cell1, cell2);
     }
 
-    // By the row masks where the grid allows them, else position by position; both give the same.
-    [SkipLocalsInit]
+    // By line masks where the grid allows them, else position by position; both give the same.
     private static WayShape FindShape(in FlatGrid grid, int x1, int y1, int x2, int y2,
         bool simple, bool complex, out int line)
     {
-        Span<ulong> rows = stackalloc ulong[RowMasks.MaxRows];
-        if (RowMasks.Fits(grid) && RowMasks.TryBuild(grid, rows, out var masks))
-            return FindShapeByMasks(masks, x1, y1, x2, y2, simple, complex, out line);
+        if (LineMasks.Fits(grid))
+        {
+            var search = new MaskedWaySearch(grid, x1, y1, x2, y2);
+            WayShape found = search.Find(simple, complex, out line);
+            if (!search.SawNegative) return found;
+        }
         line = NO_TURN;
         WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
         if (shape == WayShape.None && complex) shape = FindComplexShape(grid, x1, y1, x2, y2, out line);
