@@ -59,10 +59,21 @@ public static partial class GameLogic
     // the other tile. So a tile boxed in on all sides joins only a neighbour, and most pairs of a full
     // board are settled here. Open means not greater than 0, which no check treats as blocking.
     private static bool MayJoin(in FlatGrid grid, Cell cell1, Cell cell2) =>
-        Math.Abs(cell1.x - cell2.x) + Math.Abs(cell1.y - cell2.y) == 1
-        || (HasOpenNeighbour(grid, cell1.x, cell1.y) && HasOpenNeighbour(grid, cell2.x, cell2.y));
+        (Math.Abs(cell1.x - cell2.x) + Math.Abs(cell1.y - cell2.y) == 1)
+        | (HasOpenNeighbour(grid, cell1.x, cell1.y) & HasOpenNeighbour(grid, cell2.x, cell2.y));
 
-    private static bool HasOpenNeighbour(in FlatGrid grid, int x, int y) =>
+    // Whether a tile is boxed in is as good as random from pair to pair, so for the interior, where
+    // all four neighbours lie in the grid, it is computed without branches.
+    private static bool HasOpenNeighbour(in FlatGrid grid, int x, int y)
+    {
+        if ((uint)(x - 1) >= (uint)(grid.Rows - 2) || (uint)(y - 1) >= (uint)(grid.Cols - 2))
+            return HasOpenNeighbourOnEdge(grid, x, y);
+        int at = x * grid.Cols + y;
+        ReadOnlySpan<int> cells = grid.Cells;
+        return (cells[at - grid.Cols] <= 0) | (cells[at + grid.Cols] <= 0) | (cells[at - 1] <= 0) | (cells[at + 1] <= 0);
+    }
+
+    private static bool HasOpenNeighbourOnEdge(in FlatGrid grid, int x, int y) =>
         (x > 0 && grid[x - 1, y] <= 0) || (x + 1 < grid.Rows && grid[x + 1, y] <= 0)
         || (y > 0 && grid[x, y - 1] <= 0) || (y + 1 < grid.Cols && grid[x, y + 1] <= 0);
 

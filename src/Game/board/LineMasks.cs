@@ -40,18 +40,21 @@ internal ref struct LineMasks
 
     /// <summary>The occupied columns of row x, read eight positions at a time; the last eight overlap
     /// the ones before them.</summary>
-    public ulong Row(int x)
+    public ulong Row(int x) => ~Below(Cols) | Occupied(x, 0, lastChunk);
+
+    // The occupied bits of row x in the chunks of eight from column `from` to column `last`.
+    private ulong Occupied(int x, int from, int last)
     {
-        ulong row = ~Below(Cols);
+        ulong row = 0;
         var negative = Vector256<int>.Zero;
         int offset = x * Cols;
-        for (int chunk = 0; ; chunk = Math.Min(chunk + Vector256<int>.Count, lastChunk))
+        for (int chunk = from; ; chunk = Math.Min(chunk + Vector256<int>.Count, last))
         {
             var values = Vector256.LoadUnsafe(ref cells, (nuint)(offset + chunk));
             negative |= values;
             uint empty = Vector256.Equals(values, Vector256<int>.Zero).ExtractMostSignificantBits();
             row |= (ulong)(~empty & 0xFF) << chunk;
-            if (chunk == lastChunk) break;
+            if (chunk == last) break;
         }
         signs |= -(int)negative.ExtractMostSignificantBits();
         return row;
@@ -71,13 +74,14 @@ internal ref struct LineMasks
         return column;
     }
 
-    /// <summary>The columns whose positions strictly between rows x1 and x2 are all empty (and, with
-    /// no row between, the bits past the edge too).</summary>
-    public ulong ColumnsEmptyBetween(int x1, int x2)
+    /// <summary>Of the columns lo to hi, those whose positions strictly between rows x1 and x2 are
+    /// all empty. Only the chunks of eight holding those columns are read.</summary>
+    public ulong ColumnsEmptyBetween(int x1, int x2, int lo, int hi)
     {
+        int from = Math.Min(lo, lastChunk), last = Math.Min(hi, lastChunk);
         ulong occupied = 0;
-        for (int x = Math.Min(x1, x2) + 1, last = Math.Max(x1, x2); x < last; x++) occupied |= Row(x);
-        return ~occupied;
+        for (int x = Math.Min(x1, x2) + 1, end = Math.Max(x1, x2); x < end; x++) occupied |= Occupied(x, from, last);
+        return ~occupied & Span(lo, hi);
     }
 
     /// <summary>The bits strictly between positions a and b.</summary>

@@ -16,8 +16,6 @@ internal ref struct MaskedWaySearch
     private LineMasks masks;
     private readonly CellLines first;
     private readonly CellLines second;
-    private ulong openColumns;
-    private bool openColumnsRead;
 
     public MaskedWaySearch(in FlatGrid grid, int x1, int y1, int x2, int y2)
     {
@@ -62,8 +60,8 @@ internal ref struct MaskedWaySearch
         var (l, r) = ByColumn();
         int lo = Math.Max(l.Y, r.LeftEnd), hi = Math.Min(r.Y, l.RightEnd);
         if (lo > hi) return NO_TURN;
-        ulong turns = Span(lo, hi) & OpenColumns();
-        return turns == 0 ? NO_TURN : Lowest(turns);
+        int turn = FirstOpenColumn(lo, hi);
+        return turn < 64 ? turn : NO_TURN;
     }
 
     // Turn row r from T's row to B's, the same with rows and columns exchanged; each row in reach is
@@ -86,13 +84,13 @@ internal ref struct MaskedWaySearch
             if (l.Y != r.Y && l.RightEnd < r.Y) return NO_TURN;
             int reach = Math.Min(l.RightEnd, r.RightEnd);
             if (reach <= r.Y) return NO_TURN;
-            int turn = Lowest(OpenColumns() & Span(r.Y + 1, reach));
+            int turn = FirstOpenColumn(r.Y + 1, reach);
             return turn < 64 ? turn : NO_TURN;
         }
         if (l.Y != r.Y && r.LeftEnd > l.Y) return NO_TURN;
         int leftReach = Math.Max(l.LeftEnd, r.LeftEnd);
         if (leftReach >= l.Y) return NO_TURN;
-        return Highest(OpenColumns() & Span(leftReach, l.Y - 1));
+        return LastOpenColumn(leftReach, l.Y - 1);
     }
 
     // U beyond the rows, the same with rows and columns exchanged.
@@ -121,14 +119,8 @@ internal ref struct MaskedWaySearch
         return NO_TURN;
     }
 
-    // The columns empty between the two cells' rows, read once for all the shapes that need them.
-    private ulong OpenColumns()
-    {
-        if (!openColumnsRead)
-        {
-            openColumns = masks.ColumnsEmptyBetween(first.X, second.X);
-            openColumnsRead = true;
-        }
-        return openColumns;
-    }
+    // The columns from lo to hi that are empty between the two cells' rows.
+    private int FirstOpenColumn(int lo, int hi) => Lowest(masks.ColumnsEmptyBetween(first.X, second.X, lo, hi));
+
+    private int LastOpenColumn(int lo, int hi) => Highest(masks.ColumnsEmptyBetween(first.X, second.X, lo, hi));
 }
