@@ -9,8 +9,9 @@ namespace DinoPairs.Board;
 /// Rows and columns of a grid read as bit masks of their occupied positions: bit c of a row, bit r of
 /// a column, is set when that position holds a value other than 0. A run along a line is then
 /// tested in one AND, and the first tile past a position found in one bit scan. The bits past the
-/// grid's edge are set as well, so that a scan stops there as at a tile. Only the lines asked for are read. The masks tell 0 from the rest, which the rules do not do for negative values
-/// (they block no run but are no empty corner), so every value read is watched for a sign.
+/// grid's edge are set as well, so that a scan stops there as at a tile. Only the lines asked for
+/// are read. The masks tell 0 from the rest, which the rules do not do for negative values (they
+/// block no run but are no empty corner), so every value read is watched for a sign.
 /// </summary>
 internal ref struct LineMasks
 {
