@@ -1,4 +1,5 @@
 using DinoPairs.Art.Pictures;
+using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Screen;
 
@@ -18,24 +19,23 @@ public sealed record UiLooks(
     PieceLook PanelDot)
 {
     public static readonly UiLooks Plain = new(
-        Mask: new(UiStyle.Shade),
-        Panel: new(UiStyle.Cream),
-        LoadingPanel: new(UiStyle.Cream),
-        TitleRibbon: new(UiStyle.Amber),
-        PrimaryButton: new(UiStyle.LeafGreen),
-        SecondaryButton: new(UiStyle.Sand),
-        IndicatorPlate: new(UiStyle.DarkPlate),
-        IndicatorDot: new(UiStyle.Cream),
-        PanelDot: new(UiStyle.LeafGreen));
+        Mask: new(UiPalette.Mask.ToColor()),
+        Panel: new(UiPalette.Cream.ToColor()),
+        LoadingPanel: new(UiPalette.Cream.ToColor()),
+        TitleRibbon: new(UiPalette.Red.ToColor()),
+        PrimaryButton: new(UiPalette.Green.ToColor()),
+        SecondaryButton: new(UiPalette.Orange.ToColor()),
+        IndicatorPlate: new(UiPalette.Plate.ToColor()),
+        IndicatorDot: new(UiPalette.Cream.ToColor()),
+        PanelDot: new(UiPalette.Green.ToColor()));
 
     /// <summary>The pictures of the kit, untinted; the mask and the spinner dots stay plain colours.</summary>
     public static UiLooks From(UiKit kit) => Plain with
     {
-        Mask = new(UiKit.MaskColour),
-        Panel = new(UiStyle.White, kit.Panel),
-        LoadingPanel = new(UiStyle.White, PanelArt.Panel((int)UiStyle.LoadingPanelSize.X, (int)UiStyle.LoadingPanelSize.Y)),
-        TitleRibbon = new(UiStyle.White, kit.TitleRibbon),
-        PrimaryButton = new(UiStyle.White, kit.PrimaryButton),
-        SecondaryButton = new(UiStyle.White, kit.SecondaryButton),
+        Panel = new(Color.White, kit.Panel),
+        LoadingPanel = new(Color.White, PanelArt.Panel((int)UiStyle.LoadingPanelSize.X, (int)UiStyle.LoadingPanelSize.Y)),
+        TitleRibbon = new(Color.White, kit.TitleRibbon),
+        PrimaryButton = new(Color.White, kit.PrimaryButton),
+        SecondaryButton = new(Color.White, kit.SecondaryButton),
     };
 }
