@@ -12,7 +12,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     public PreferenceStoreDamagedFileTests()
     {
         path = folder.File(PreferenceStore.FileName);
-        log = new LogRecorder(folder.Path);
+        log = new LogRecorder(LogLevel.Warning, folder.Path);
     }
 
     public void Dispose()
@@ -39,8 +39,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
         string damaged = Assert.Single(DamagedCopies());
         Assert.Equal(content, File.ReadAllText(damaged));
         Assert.False(File.Exists(path));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning
-            && line.Message.Contains(path) && line.Message.Contains(damaged));
+        Assert.Contains(log.Lines, line => line.Contains(path) && line.Contains(damaged));
 
         store.SetInt("Music", 0);
         Assert.Equal(0, new PreferenceStore(path).GetInt("Music", 1));
@@ -77,7 +76,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
         foreach (string key in bad)
         {
             Assert.False(store.HasKey(key));
-            Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains($"\"{key}\""));
+            Assert.Contains(log.Lines, line => line.Contains($"\"{key}\""));
         }
 
         // The next save drops the unread entries, so the file as it was is kept beside it.

@@ -12,7 +12,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
     public PreferenceStoreWriteFailureTests()
     {
         path = folder.File(PreferenceStore.FileName);
-        log = new LogRecorder(folder.Path);
+        log = new LogRecorder(LogLevel.Error, folder.Path);
     }
 
     public void Dispose()
@@ -38,7 +38,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
         Assert.Equal(5, store.GetInt("level"));
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("disk pulled out"));
+        Assert.Contains(log.Lines, line => line.Contains("disk pulled out"));
         Assert.Equal(4, new PreferenceStore(path).GetInt("level"));
     }
 
@@ -53,6 +53,6 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
         store.SetText("name", "Trex");
 
         Assert.Equal("Rex", new PreferenceStore(path).GetText("name"));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(path));
+        Assert.Contains(log.Lines, line => line.Contains(path));
     }
 }

@@ -1,6 +1,6 @@
 using DinoPairs.Engine.Diagnostics;
 
-namespace DinoPairs.Game.Tests.Storage;
+namespace DinoPairs.Tests.Support;
 
 /// <summary>Collects the log lines of one level that mention a text.</summary>
 sealed class LogRecorder : IDisposable
