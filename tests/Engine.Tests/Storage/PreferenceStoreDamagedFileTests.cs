@@ -29,7 +29,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     [InlineData("[ { \"int\": 1 } ]")]
     [InlineData("\"just text\"")]
     [InlineData("\u0000\u0001binary")]
-    public void AFileThatCannotBeReadIsMovedAsideAndTheStoreStartsEmpty(string content)
+    public void A_file_that_cannot_be_read_is_moved_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(path, content);
 
@@ -47,7 +47,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void EntriesOfTheWrongShapeAreSkippedAndTheRestKept()
+    public void Entries_of_the_wrong_shape_are_skipped_and_the_rest_kept()
     {
         const string content = """
             {

@@ -22,7 +22,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatFailsBeforeTheRenameLeavesTheOldFileAndNoTemporaryFile()
+    public void A_write_that_fails_before_the_rename_leaves_the_old_file_and_no_temporary_file()
     {
         var store = new PreferenceStore(path);
         store.SetInt("level", 4);
@@ -43,7 +43,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void ATemporaryFileThatCannotBeCreatedIsLoggedAndTheOldFileKept()
+    public void A_temporary_file_that_cannot_be_created_is_logged_and_the_old_file_kept()
     {
         var store = new PreferenceStore(path);
         store.SetText("name", "Rex");

@@ -41,7 +41,7 @@ public class FirstLookSceneTests : SceneTest
     void TapShuffle() => Host.TapCanvas(shuffleButtonPixel.X, shuffleButtonPixel.Y);
 
     [Fact]
-    public void LaysTheDealtBoardOutLikeTheGame()
+    public void Lays_the_dealt_board_out_like_the_game()
     {
         var tiles = new List<(int Row, int Column, SceneObject Tile)>();
         for (int i = 0; i < Board.ChildCount; i++)
@@ -71,7 +71,7 @@ public class FirstLookSceneTests : SceneTest
     }
 
     [Fact]
-    public void ShowsThePlayersNameAndGreetsInVietnameseASecondAfterTheStart()
+    public void Shows_the_player_name_and_greets_in_Vietnamese_a_second_after_the_start()
     {
         Host.RunSeconds(Greeter.DelaySeconds - 0.1f);
         Assert.False(PopupsController.Inst!.HasActivePopup());
@@ -91,7 +91,7 @@ public class FirstLookSceneTests : SceneTest
     }
 
     [Fact]
-    public void TheShuffleButtonShakesTheBoardAndDropsTheRibbonAgain()
+    public void The_shuffle_button_shakes_the_board_and_drops_the_ribbon_again()
     {
         DismissGreeting();
         Vector3 ribbonHome = Ribbon.LocalPosition;
@@ -116,7 +116,7 @@ public class FirstLookSceneTests : SceneTest
     }
 
     [Fact]
-    public void AClickInMidMovementStillEndsWhereEverythingBelongs()
+    public void A_click_in_mid_movement_still_ends_where_everything_belongs()
     {
         DismissGreeting();
         Vector3 ribbonHome = Ribbon.LocalPosition;
@@ -133,7 +133,7 @@ public class FirstLookSceneTests : SceneTest
     }
 
     [Fact]
-    public void WhileTheGreetingIsOpenItsMaskHoldsBackTheShuffleButtonAndStaysSilent()
+    public void While_the_greeting_is_open_its_mask_holds_back_the_shuffle_button_and_stays_silent()
     {
         Host.RunSeconds(Greeter.DelaySeconds + 0.6f);
         int before = Host.Audio.Calls.Count;
@@ -146,7 +146,7 @@ public class FirstLookSceneTests : SceneTest
     }
 
     [Fact]
-    public void TheShuffleButtonClicksAndTheMusicPlaysFromTheStart()
+    public void The_shuffle_button_clicks_and_the_music_plays_from_the_start()
     {
         Assert.Contains(Host.Audio.Calls, call => call.Clip == sounds.Music);
         DismissGreeting();

@@ -9,7 +9,7 @@ public class FirstWindowTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [RealWindowFact]
-    public void OpensTheWindowDrawsTheFirstScreenAndSavesTheLastFrame()
+    public void Opens_the_window_draws_the_first_screen_and_saves_the_last_frame()
     {
         string folder = Path.Combine(TestDataFolder.Path, "window-" + Guid.NewGuid().ToString("N"));
         string dataFolder = Path.Combine(folder, "data");
@@ -29,7 +29,7 @@ public class FirstWindowTests
     }
 
     [RealWindowFact]
-    public void AScreenshotThatCannotBeSavedIsAFailure()
+    public void A_screenshot_that_cannot_be_saved_is_a_failure()
     {
         string folder = Path.Combine(TestDataFolder.Path, "blocked-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -94,7 +94,7 @@ public class FirstWindowTests
 
     /// <summary>raylib crashes the process when it cannot reach an X server; the game must say so and end cleanly.</summary>
     [LinuxFact]
-    public void WithoutADisplayTheGameSaysWhyAndExitsWith1()
+    public void Without_a_display_the_game_says_why_and_exits_with_1()
     {
         string dataFolder = Path.Combine(TestDataFolder.Path, "no-display-" + Guid.NewGuid().ToString("N"));
 
@@ -106,7 +106,7 @@ public class FirstWindowTests
     }
 
     [Fact]
-    public void AMistakeOnTheCommandLineShowsTheUsageAndExitsWith2()
+    public void A_mistake_on_the_command_line_shows_the_usage_and_exits_with_2()
     {
         GameProcess.Result run = GameProcess.RunWithoutWindow(["--frames", "many"], timeout);
 
@@ -116,7 +116,7 @@ public class FirstWindowTests
     }
 
     [Fact]
-    public void HelpDescribesTheOptions()
+    public void Help_describes_the_options()
     {
         GameProcess.Result run = GameProcess.RunWithoutWindow(["--help"], timeout);
 
