@@ -2,21 +2,34 @@ using DinoPairs.Engine.Diagnostics;
 
 namespace DinoPairs.Tests.Support;
 
-/// <summary>Collects the log lines of one level that mention a text.</summary>
+/// <summary>
+/// Collects the log lines that mention a text, of every level or of one (tests running alongside
+/// log their own lines, so each recorder listens for what only its test writes).
+/// </summary>
 sealed class LogRecorder : IDisposable
 {
-    readonly LogLevel level;
+    readonly LogLevel? level;
     readonly string mention;
-    readonly List<string> lines = [];
+    readonly List<(LogLevel Level, string Message)> lines = [];
+
+    public LogRecorder(string mention)
+        : this(null, mention)
+    {
+    }
 
     public LogRecorder(LogLevel level, string mention)
+        : this((LogLevel?)level, mention)
+    {
+    }
+
+    LogRecorder(LogLevel? level, string mention)
     {
         this.level = level;
         this.mention = mention;
         Log.Written += OnWritten;
     }
 
-    public IReadOnlyList<string> Lines
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines
     {
         get { lock (lines) return lines.ToList(); }
     }
@@ -25,7 +38,7 @@ sealed class LogRecorder : IDisposable
 
     void OnWritten(LogLevel lineLevel, string message)
     {
-        if (lineLevel != level || !message.Contains(mention, StringComparison.Ordinal)) return;
-        lock (lines) lines.Add(message);
+        if ((level != null && lineLevel != level) || !message.Contains(mention, StringComparison.Ordinal)) return;
+        lock (lines) lines.Add((lineLevel, message));
     }
 }

@@ -14,10 +14,10 @@ public readonly struct Color : IEquatable<Color>
         A = a;
     }
 
-    public byte R { get; }
-    public byte G { get; }
-    public byte B { get; }
-    public byte A { get; }
+    public byte R { get; init; }
+    public byte G { get; init; }
+    public byte B { get; init; }
+    public byte A { get; init; }
 
     public static Color White => new(255, 255, 255);
     public static Color Black => new(0, 0, 0);

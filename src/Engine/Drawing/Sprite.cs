@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.Tweening;
 
 namespace DinoPairs.Engine.Drawing;
 
@@ -10,7 +11,7 @@ namespace DinoPairs.Engine.Drawing;
 /// multiplies it, its world rotation turns it, and its world z is the depth: smaller is nearer
 /// the viewer and drawn on top.
 /// </summary>
-public sealed class Sprite : Component
+public sealed class Sprite : Component, IFadable
 {
     public const float PixelsPerUnit = 100f;
 
@@ -20,6 +21,27 @@ public sealed class Sprite : Component
 
     /// <summary>Size in the object's own units; null takes the picture's.</summary>
     public Vector2? Size { get; set; }
+
+    /// <summary>
+    /// Fades the tint's alpha to <paramref name="alpha"/> (0..1) over <paramref name="duration"/>
+    /// seconds after <paramref name="delay"/>, from whatever it is when the delay ends; scaled
+    /// seconds unless <paramref name="unscaled"/>. A fade on this object still under way is
+    /// replaced and its completion never runs; movements of position and scale go on beside it.
+    /// </summary>
+    public Movement FadeTo(float alpha, float duration, Ease ease = Ease.Linear, float delay = 0f,
+        Action? completed = null, bool unscaled = false) =>
+        Owner.StartFade(this, alpha, fromStart: false, new MovementTiming(duration, ease, delay, unscaled, completed));
+
+    /// <summary>Sets the tint's alpha to <paramref name="alpha"/> now and fades it back to what it was.</summary>
+    public Movement FadeFrom(float alpha, float duration, Ease ease = Ease.Linear, float delay = 0f,
+        Action? completed = null, bool unscaled = false) =>
+        Owner.StartFade(this, alpha, fromStart: true, new MovementTiming(duration, ease, delay, unscaled, completed));
+
+    float IFadable.Alpha
+    {
+        get => Tint.A / 255f;
+        set => Tint = Tint with { A = (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f) };
+    }
 
     /// <summary>Size before the object's scale: <see cref="Size"/>, or the picture's size in world units.</summary>
     public Vector2 OwnSize =>

@@ -4,8 +4,12 @@ namespace DinoPairs.Engine.Routines;
 /// A handle to a running routine (see <see cref="Scenes.Component.StartRoutine"/>). It stays
 /// valid after the routine ended: it then reports not running, and stopping it does nothing, even
 /// when a newer routine took over the place the old one had.
-/// A routine may yield <c>null</c> (go on next frame), a <see cref="Wait"/>, another iterator
-/// (runs it to its end first, its first step at once) or a <see cref="Routine"/> (waits for it).
+/// A routine may yield <c>null</c> (go on next frame), a <see cref="Wait"/> (seconds, scaled or
+/// not), a <see cref="WaitCondition"/> (<see cref="Wait.Until"/>), another iterator (runs it to its
+/// end first, its first step at once), a <see cref="Routine"/> (waits for it to end) or a
+/// <see cref="System.Threading.Tasks.Task"/> (goes on, on the frame loop's thread, in the first
+/// frame after the task completed, however it completed; the routine reads the outcome from the
+/// task). Anything else is logged as an error once and treated as <c>null</c>.
 /// </summary>
 public readonly struct Routine
 {

@@ -23,7 +23,11 @@ internal sealed class RoutineRunner
         public int Generation;
         public int SteppedFrame;
         public double WaitLeft;
+        public bool WaitUnscaled;
         public Routine Awaited;
+        public Task? AwaitedTask;
+        public Func<bool>? Condition;
+        public bool ToldOfStrangeYield;  // an unknown yielded value is reported once per routine
     }
 
     readonly FrameClock clock;
@@ -44,8 +48,8 @@ internal sealed class RoutineRunner
         s.Owner = owner;
         s.Iterator = iterator;
         s.CallerCount = 0;
-        s.WaitLeft = 0;
-        s.Awaited = default;
+        ClearPause(ref s);
+        s.ToldOfStrangeYield = false;
         int generation = s.Generation;
         owner.RunningRoutines++;
         Step(slot);
@@ -66,11 +70,10 @@ internal sealed class RoutineRunner
             if (slots[i].Iterator != null && slots[i].Owner == owner) Free(i);
     }
 
-    /// <summary>Once a frame: resumes every routine whose wait is over.</summary>
+    /// <summary>Once a frame: resumes every routine whose pause is over.</summary>
     public void Advance()
     {
         int frame = clock.FrameCount;
-        float delta = clock.DeltaSeconds;
         // Routines started while this runs land in new or freed slots and have already stepped this frame.
         for (int i = 0; i < used; i++)
         {
@@ -81,15 +84,49 @@ internal sealed class RoutineRunner
                 Free(i);
                 continue;
             }
-            if (s.WaitLeft > 0)
-            {
-                s.WaitLeft -= delta;
-                if (s.WaitLeft > WaitTolerance) continue;
-                s.WaitLeft = 0;
-            }
-            if (s.Awaited.IsRunning) continue;
+            if (PauseGoesOn(i)) continue;
             Step(i);
         }
+    }
+
+    /// <summary>Whether the routine in <paramref name="slot"/> still waits this frame; a wait that is
+    /// over is cleared. A failing condition ends the routine, which then counts as waiting.</summary>
+    bool PauseGoesOn(int slot)
+    {
+        ref Slot s = ref slots[slot];
+        if (s.WaitLeft > 0)
+        {
+            s.WaitLeft -= s.WaitUnscaled ? clock.UnscaledDeltaSeconds : clock.DeltaSeconds;
+            if (s.WaitLeft > WaitTolerance) return true;
+            s.WaitLeft = 0;
+        }
+        if (s.Awaited.IsRunning) return true;
+        if (s.AwaitedTask != null)
+        {
+            if (!s.AwaitedTask.IsCompleted) return true;
+            s.AwaitedTask = null;
+        }
+        if (s.Condition == null) return false;
+
+        Func<bool> condition = s.Condition;
+        int generation = s.Generation;
+        bool holds;
+        try
+        {
+            holds = condition();
+        }
+        catch (Exception e)
+        {
+            Component owner = slots[slot].Owner!;
+            Log.Error($"wait condition of a routine of {owner.GetType().Name} on \"{owner.Owner.Path}\" failed: {e}");
+            if (slots[slot].Generation == generation) Free(slot);
+            return true;
+        }
+        // The condition may have stopped this routine or started others (the array may have grown).
+        if (slots[slot].Generation != generation) return true;
+        if (!holds) return true;
+        slots[slot].Condition = null;
+        return false;
     }
 
     /// <summary>Runs the routine in <paramref name="slot"/> up to its next pause or its end.</summary>
@@ -129,8 +166,11 @@ internal sealed class RoutineRunner
             }
             switch (iterator.Current)
             {
+                case null:
+                    return;
                 case Wait wait:
                     s.WaitLeft = wait.Duration;
+                    s.WaitUnscaled = wait.Unscaled;
                     return;
                 case IEnumerator inner:
                     if (s.Callers == null || s.CallerCount == s.Callers.Length)
@@ -141,10 +181,31 @@ internal sealed class RoutineRunner
                 case Routine other:
                     s.Awaited = other;
                     return;
-                default:
+                case Task task:
+                    s.AwaitedTask = task;
+                    return;
+                case WaitCondition wait:
+                    s.Condition = wait.Condition;
+                    return;
+                case object strange:
+                    // Waiting one frame on a value nobody understands hides a mistake: say so, once.
+                    if (!s.ToldOfStrangeYield)
+                    {
+                        s.ToldOfStrangeYield = true;
+                        Log.Error($"routine of {s.Owner!.GetType().Name} on \"{s.Owner.Owner.Path}\" yielded a " +
+                            $"{strange.GetType().Name}, which is no wait the engine knows; it goes on next frame");
+                    }
                     return;
             }
         }
+    }
+
+    static void ClearPause(ref Slot s)
+    {
+        s.WaitLeft = 0;
+        s.Awaited = default;
+        s.AwaitedTask = null;
+        s.Condition = null;
     }
 
     void Free(int slot)
@@ -155,7 +216,7 @@ internal sealed class RoutineRunner
         s.Iterator = null;
         if (s.Callers != null) Array.Clear(s.Callers, 0, s.CallerCount);
         s.CallerCount = 0;
-        s.Awaited = default;
+        ClearPause(ref s);
         s.Generation++;
         free.Push(slot);
     }

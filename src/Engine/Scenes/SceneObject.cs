@@ -153,7 +153,7 @@ public sealed class SceneObject
         if (Scene != null)
         {
             foreach (Component component in Components) component.StopAllRoutines();
-            Scene.Movements.Stop(this);
+            Scene.Movements.StopAll(this);
         }
         IsDestroyed = true;
         ActiveInScene = false;
@@ -292,7 +292,9 @@ public sealed class SceneObject
     /// object is). Components are copied field by field, as if by assignment, with two changes:
     /// a field that refers to an object or component inside the copied subtree refers to its copy,
     /// and arrays and lists are copied (with those references remapped), so the copy shares no
-    /// collection with its template. Other references (pictures, clips, event handlers) are shared.
+    /// collection with its template. Events start empty on the copy: the template's handlers stay
+    /// the template's, and handlers wired on the copy are the copy's own. Other references
+    /// (pictures, clips, delegates in plain properties) are shared.
     /// The copies start afresh: not set up, no routines, no movement; if the copy is active in the
     /// scene, its set-ups run inside this call. With <paramref name="keepWorldPlacement"/> the copy
     /// stands where this object stands in the world; otherwise it keeps this object's local placement.
@@ -325,42 +327,93 @@ public sealed class SceneObject
 
     /// <summary>
     /// Moves this object to <paramref name="target"/> (only the coordinates in <paramref name="axes"/>)
-    /// over <paramref name="duration"/> scaled seconds after <paramref name="delay"/>, starting from
-    /// wherever it is when the delay ends. A movement of this object still under way is replaced and
-    /// its completion never runs. The movement advances from the next frame on.
+    /// over <paramref name="duration"/> seconds after <paramref name="delay"/>, starting from
+    /// wherever it is when the delay ends. The seconds are scaled unless <paramref name="unscaled"/>
+    /// (a dialog that must move while the game's time is stopped). A movement of this object's
+    /// position still under way is replaced and its completion never runs; scale and fade
+    /// movements go on beside it. The movement advances from the next frame on.
     /// </summary>
     public Movement MoveTo(Vector3 target, float duration, Ease ease = Ease.Linear, float delay = 0f,
-        MoveSpace space = MoveSpace.World, MoveAxes axes = MoveAxes.All, Action? completed = null) =>
-        StartMovement(target, fromStart: false, duration, ease, delay, space, axes, completed);
+        MoveSpace space = MoveSpace.World, MoveAxes axes = MoveAxes.All, Action? completed = null, bool unscaled = false) =>
+        StartMovement(MovementKind.Position, null, target, fromStart: false,
+            new MovementTiming(duration, ease, delay, unscaled, completed), space, axes);
 
     /// <summary>
     /// Puts this object at <paramref name="start"/> now (on the coordinates in <paramref name="axes"/>)
     /// and moves it back to where it stands, as <see cref="MoveTo"/> does otherwise.
     /// </summary>
     public Movement MoveFrom(Vector3 start, float duration, Ease ease = Ease.Linear, float delay = 0f,
-        MoveSpace space = MoveSpace.World, MoveAxes axes = MoveAxes.All, Action? completed = null) =>
-        StartMovement(start, fromStart: true, duration, ease, delay, space, axes, completed);
+        MoveSpace space = MoveSpace.World, MoveAxes axes = MoveAxes.All, Action? completed = null, bool unscaled = false) =>
+        StartMovement(MovementKind.Position, null, start, fromStart: true,
+            new MovementTiming(duration, ease, delay, unscaled, completed), space, axes);
 
-    Movement StartMovement(Vector3 point, bool fromStart, float duration, Ease ease, float delay,
-        MoveSpace space, MoveAxes axes, Action? completed)
+    /// <summary>
+    /// Changes this object's <see cref="LocalScale"/> to <paramref name="scale"/>, as <see cref="MoveTo"/>
+    /// moves it: a scale movement under way is replaced (its completion never runs), a position
+    /// movement goes on beside it.
+    /// </summary>
+    public Movement ScaleTo(Vector3 scale, float duration, Ease ease = Ease.Linear, float delay = 0f,
+        Action? completed = null, bool unscaled = false) =>
+        StartMovement(MovementKind.Scale, null, scale, fromStart: false,
+            new MovementTiming(duration, ease, delay, unscaled, completed), MoveSpace.Parent, MoveAxes.All);
+
+    /// <summary>Sets <see cref="LocalScale"/> to <paramref name="scale"/> now and brings it back to what it was.</summary>
+    public Movement ScaleFrom(Vector3 scale, float duration, Ease ease = Ease.Linear, float delay = 0f,
+        Action? completed = null, bool unscaled = false) =>
+        StartMovement(MovementKind.Scale, null, scale, fromStart: true,
+            new MovementTiming(duration, ease, delay, unscaled, completed), MoveSpace.Parent, MoveAxes.All);
+
+    /// <summary>A fade of a sprite's or image's alpha on this object (see <see cref="Drawing.Sprite.FadeTo"/>).</summary>
+    internal Movement StartFade(IFadable faded, float alpha, bool fromStart, in MovementTiming timing) =>
+        StartMovement(MovementKind.Fade, faded, new Vector3(alpha, 0f, 0f), fromStart, timing, MoveSpace.Parent, MoveAxes.X);
+
+    Movement StartMovement(MovementKind kind, IFadable? faded, Vector3 point, bool fromStart, in MovementTiming timing,
+        MoveSpace space, MoveAxes axes)
     {
-        if (Scene != null)
-            return Scene.Movements.Start(this, point, fromStart, duration, ease, delay, space, axes, completed);
+        if (Scene != null) return Scene.Movements.Start(this, kind, faded, point, fromStart, timing, space, axes);
 
         // Without a scene there is no clock: the movement ends at once.
         Log.Warning($"\"{Path}\" moved without a scene: placed at the end at once");
-        if (!fromStart) SetPosition(space, MovementRunner.Blend(GetPosition(space), point, axes));
-        completed?.Invoke();
+        if (!fromStart)
+        {
+            Vector3 now = MovementRunner.Read(this, kind, faded, space);
+            MovementRunner.Write(this, kind, faded, space, MovementRunner.Blend(now, point, axes));
+        }
+        timing.Completed?.Invoke();
         return default;
     }
 
-    /// <summary>Stops this object's movement where it is, without its completion.</summary>
-    public void StopMoving() => Scene?.Movements.Stop(this);
+    /// <summary>Stops this object's position movement where it is, without its completion.</summary>
+    public void StopMoving() => Scene?.Movements.Stop(this, MovementKind.Position);
 
-    public bool IsMoving => Scene?.Movements.IsMoving(this) ?? false;
+    /// <summary>Stops this object's scale movement where it is, without its completion.</summary>
+    public void StopScaling() => Scene?.Movements.Stop(this, MovementKind.Scale);
 
-    /// <summary>The movement runner's slot for this object, -1 when it is not moving.</summary>
-    internal int MovementSlot { get; set; } = -1;
+    /// <summary>Stops the fade of this object's sprite or image where it is, without its completion.</summary>
+    public void StopFading() => Scene?.Movements.Stop(this, MovementKind.Fade);
+
+    /// <summary>A position movement is under way.</summary>
+    public bool IsMoving => positionMovement >= 0;
+
+    public bool IsScaling => scaleMovement >= 0;
+
+    /// <summary>A fade of a sprite or image on this object is under way.</summary>
+    public bool IsFading => fadeMovement >= 0;
+
+    // The movement runner's slot for each kind of movement of this object, -1 when there is none.
+    int positionMovement = -1;
+    int scaleMovement = -1;
+    int fadeMovement = -1;
+
+    internal ref int MovementSlotOf(MovementKind kind)
+    {
+        switch (kind)
+        {
+            case MovementKind.Position: return ref positionMovement;
+            case MovementKind.Scale: return ref scaleMovement;
+            default: return ref fadeMovement;
+        }
+    }
 
     internal Vector3 GetPosition(MoveSpace space) => space == MoveSpace.World ? Position : LocalPosition;
 

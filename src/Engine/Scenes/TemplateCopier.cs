@@ -8,12 +8,15 @@ namespace DinoPairs.Engine.Scenes;
 /// Copies a subtree with its components. Each component is copied field for field; then every
 /// field that refers to a scene object or a component inside the copied subtree is pointed at its
 /// copy, also inside arrays and lists (which are copied, so the copy shares no collection with its
-/// template). References to things outside the subtree, and every other kind of reference
-/// (pictures, clips, delegates, dictionaries), are shared as they stand.
+/// template). Events start empty on the copy: handlers wired on the template belong to the template
+/// (a click sound, a close action), and the copy's own set-up or its maker wires the copy's.
+/// References to things outside the subtree, and every other kind of reference (pictures, clips,
+/// delegates in plain fields or properties, dictionaries), are shared as they stand.
 /// </summary>
 internal static class TemplateCopier
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> copiedFields = new();
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> eventFields = new();
 
     public static SceneObject CopyUnattached(SceneObject template)
     {
@@ -42,6 +45,7 @@ internal static class TemplateCopier
 
     static void RemapFields(Component copy, Dictionary<object, object> copies)
     {
+        foreach (FieldInfo field in eventFields.GetOrAdd(copy.GetType(), EventBackingFields)) field.SetValue(copy, null);
         foreach (FieldInfo field in copiedFields.GetOrAdd(copy.GetType(), FieldsToRemap))
         {
             object? value = field.GetValue(copy);
@@ -85,6 +89,19 @@ internal static class TemplateCopier
             foreach (FieldInfo field in t.GetFields(BindingFlags.Instance | BindingFlags.Public |
                          BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (NeedsRemap(field.FieldType)) fields.Add(field);
+        return fields.ToArray();
+    }
+
+    /// <summary>The fields that hold the handlers of the events declared by the component's classes.</summary>
+    static FieldInfo[] EventBackingFields(Type type)
+    {
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var fields = new List<FieldInfo>();
+        for (Type? t = type; t != null && t != typeof(Component); t = t.BaseType)
+            foreach (EventInfo declaredEvent in t.GetEvents(declared))
+                // An event with its own add and remove keeps its handlers elsewhere; only field-like events have this field.
+                if (t.GetField(declaredEvent.Name, declared) is { } field && field.FieldType == declaredEvent.EventHandlerType)
+                    fields.Add(field);
         return fields.ToArray();
     }
 

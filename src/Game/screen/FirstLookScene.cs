@@ -2,6 +2,7 @@ using System.Numerics;
 using DinoPairs.Art.Pictures;
 using DinoPairs.Art.Sound;
 using DinoPairs.Board;
+using DinoPairs.Config;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
@@ -35,7 +36,8 @@ public static class FirstLookScene
     const float RibbonDrop = 200f;
     const float BoardJump = 0.35f;
 
-    public static void Build(Scene scene, GameArt art, GameSoundSet sounds)
+    /// <param name="settings">The outside services' values and the advertising stand-ins' outcomes; the defaults when null.</param>
+    public static void Build(Scene scene, GameArt art, GameSoundSet sounds, GameSettings? settings = null)
     {
         AddBackground(scene, art.Backgrounds.Day);
         SceneObject board = AddBoard(scene, art, GameLogic.CreateMatrix(Rows, Columns));
@@ -65,7 +67,7 @@ public static class FirstLookScene
         };
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
-        PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui));
+        PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui, art.TileIcons), settings);
         scene.CreateObject("Greeter").AddComponent<Greeter>();
     }
 

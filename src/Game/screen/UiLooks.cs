@@ -18,6 +18,14 @@ public sealed record UiLooks(
     PieceLook IndicatorDot,
     PieceLook PanelDot)
 {
+    public PieceLook CloseButton { get; init; } = new(UiPalette.Red.ToColor());
+    public PieceLook SliderTrack { get; init; } = new(UiPalette.Wood.ToColor());
+    public PieceLook SliderHandle { get; init; } = new(UiPalette.Red.ToColor());
+    public PieceLook AdvertBackdrop { get; init; } = new(UiPalette.Jungle.ToColor());
+
+    /// <summary>Creatures shown on the stand-in advertisement; none in the plain looks.</summary>
+    public IReadOnlyList<Picture> Creatures { get; init; } = [];
+
     public static readonly UiLooks Plain = new(
         Mask: new(UiPalette.Mask.ToColor()),
         Panel: new(UiPalette.Cream.ToColor()),
@@ -30,12 +38,17 @@ public sealed record UiLooks(
         PanelDot: new(UiPalette.Green.ToColor()));
 
     /// <summary>The pictures of the kit, untinted; the mask and the spinner dots stay plain colours.</summary>
-    public static UiLooks From(UiKit kit) => Plain with
+    /// <param name="creatures">Tile creatures for the stand-in advertisement, if any.</param>
+    public static UiLooks From(UiKit kit, IEnumerable<Picture?>? creatures = null) => Plain with
     {
         Panel = new(Color.White, kit.Panel),
         LoadingPanel = new(Color.White, PanelArt.Panel((int)UiStyle.LoadingPanelSize.X, (int)UiStyle.LoadingPanelSize.Y)),
         TitleRibbon = new(Color.White, kit.TitleRibbon),
         PrimaryButton = new(Color.White, kit.PrimaryButton),
         SecondaryButton = new(Color.White, kit.SecondaryButton),
+        CloseButton = new(Color.White, kit.CloseButton),
+        SliderTrack = new(Color.White, kit.TimeBarFrame),
+        SliderHandle = new(Color.White, kit.CountBadge),
+        Creatures = creatures?.OfType<Picture>().ToArray() ?? [],
     };
 }

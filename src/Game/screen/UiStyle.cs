@@ -27,7 +27,16 @@ public static class UiStyle
     /// <summary>Clockwise, about one turn in 1.2 seconds.</summary>
     public const float SpinnerDegreesPerSecond = -300;
 
+    // The settings rows: a name, "ON", the switch's track and "OFF".
+    public static readonly Vector2 SliderTrackSize = new(170, 40);
+    public const float SliderHandleSize = 52;
+    public const float SoundRowY = 75;
+    public const float MusicRowY = -10;
+    public const float CloseButtonSize = 72;
+    public const float CountDownY = -20;
+
     public const float TitleFontSize = 44;
+    public const float CountDownFontSize = 64;
     public const float BodyFontSize = 32;
     public const float ButtonFontSize = 34;
 }

@@ -24,6 +24,9 @@ public static class UiPalette
     /// <summary>The dark see-through colour laid over the game behind an open popup.</summary>
     public static readonly Rgba Mask = Rgba.Hex("#1a1020aa");
 
+    /// <summary>The deep green behind the stand-in advertisement.</summary>
+    public static readonly Rgba Jungle = Rgba.Hex("#1e3e28");
+
     /// <summary>The dark plate behind the loading indicator.</summary>
     public static readonly Rgba Plate = Rgba.Hex("#22281cc8");
 }
