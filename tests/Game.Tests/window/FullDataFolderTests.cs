@@ -12,7 +12,7 @@ public class FullDataFolderTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [SmallDiskFact]
-    public void OnAFullDiskTheGameRunsTellsThePlayerAndExitsNonZeroWithTheEarlierDataIntact()
+    public void On_a_full_disk_the_game_runs_tells_the_player_and_exits_non_zero_with_the_earlier_data_intact()
     {
         string folder = Path.Combine(TestDataFolder.Path, "full-" + Guid.NewGuid().ToString("N"));
         string dataFolder = Path.Combine(folder, "data");

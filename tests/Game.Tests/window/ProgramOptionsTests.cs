@@ -25,7 +25,7 @@ public class ProgramOptionsTests
     }
 
     [Fact]
-    public void SettingsAreReadBesideTheOtherOptionsInBothSpellings()
+    public void Settings_are_read_beside_the_other_options_in_both_spellings()
     {
         ProgramOptions? options = ProgramOptions.Parse(
             ["--Ads:GameId=1234567", "--frames", "3", "--Ads:StandIn:ServiceRewarded", "NotReady", "--Push:AppId=a=b"], out string? error);
