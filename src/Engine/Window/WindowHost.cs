@@ -53,8 +53,7 @@ public sealed class WindowHost : IDisposable
             Log.Error($"window: cannot open: {whyNot}");
             return null;
         }
-        // raylib's own lines go to standard output; only its warnings are worth reading there.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, options.Title);
         if (!Raylib.IsWindowReady())

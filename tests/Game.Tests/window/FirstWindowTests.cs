@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Window;
 
@@ -26,6 +27,19 @@ public class FirstWindowTests
         Assert.Contains("DinoPairs starting", log);
         Assert.Contains("font (Regular):", log);
         Assert.Contains("window: 120 frames run, quitting", log);
+        AssertOnlyTheGamesOwnLines(run);
+    }
+
+    /// <summary>
+    /// The window and sound libraries' reports (ALSA's thirty lines without a sound card among
+    /// them) go to the log file, never to the console.
+    /// </summary>
+    static void AssertOnlyTheGamesOwnLines(GameProcess.Result run)
+    {
+        Assert.True(run.Output.Length == 0, $"standard output should be empty:\n{run.Output}");
+        var ownLine = new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(INFO|WARN|ERROR)\] ");
+        string[] strangers = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !ownLine.IsMatch(line)).ToArray();
+        Assert.True(strangers.Length == 0, $"lines that are not the game's:\n{string.Join('\n', strangers)}");
     }
 
     [RealWindowFact]
