@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Diagnostics;
-using DinoPairs.Engine.Window;
 using Raylib_cs;
 
 namespace DinoPairs.Engine.Audio;
@@ -16,9 +15,6 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public RaylibAudioBackend()
     {
-        // The device's reports (and ALSA's, without a sound card) go to the log file, not the console.
-        RaylibLog.Install();
-        AlsaErrorHandler.Install();
         Raylib.InitAudioDevice();
         DeviceReady = Raylib.IsAudioDeviceReady();
         if (DeviceReady) Log.Info("audio: sound device open");
