@@ -9,7 +9,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
     readonly LeaderboardApi api = server.Api;
 
     [BackendFact]
-    public async Task TopListIsOrderedByScoreAndEqualScoresShareARank()
+    public async Task Top_list_is_ordered_by_score_and_equal_scores_share_a_rank()
     {
         int game = server.NewGameId();
         var ana = await api.SignInAsync("Ana");
@@ -34,7 +34,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
     [InlineData(3, 3)]
     [InlineData(25, 25)]
     [InlineData(55, 50)] // the server's top count
-    public async Task TopListHoldsEveryPlayerUpToTheTopCount(int players, int expected)
+    public async Task Top_list_holds_every_player_up_to_the_top_count(int players, int expected)
     {
         int game = server.NewGameId();
         for (int i = 0; i < players; i++)
@@ -48,7 +48,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
     }
 
     [BackendFact]
-    public async Task RankTypesSelectTodayThisWeekAndAllTime()
+    public async Task Rank_types_select_today_this_week_and_all_time()
     {
         int game = server.NewGameId();
         var ana = await api.SignInAsync("Ana");
@@ -74,7 +74,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
     }
 
     [BackendFact]
-    public async Task TheSameScoreSentTwiceLeavesOneRowAndKeepsItsPlace()
+    public async Task The_same_score_sent_twice_leaves_one_row_and_keeps_its_place()
     {
         int game = server.NewGameId();
         var ana = await api.SignInAsync("Ana");
@@ -93,7 +93,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
     }
 
     [BackendFact]
-    public async Task ALowerScoreKeepsTheBestButUpdatesMoneyAndWinningRate()
+    public async Task A_lower_score_keeps_the_best_but_updates_money_and_winning_rate()
     {
         int game = server.NewGameId();
         var ana = await api.SignInAsync("Ana");
@@ -106,7 +106,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
     }
 
     [BackendFact]
-    public async Task ConcurrentUpdatesOfOnePlayerKeepTheHighest()
+    public async Task Concurrent_updates_of_one_player_keep_the_highest()
     {
         int game = server.NewGameId();
         var ana = await api.SignInAsync("Ana");
@@ -117,7 +117,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
     }
 
     [BackendFact]
-    public async Task CurrentPlayerHasItsRankOnTheBoardAskedFor()
+    public async Task Current_player_has_its_rank_on_the_board_asked_for()
     {
         int game = server.NewGameId();
         var ana = await api.SignInAsync("Ana");
@@ -136,7 +136,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
     }
 
     [BackendFact]
-    public async Task EachGameIdHasItsOwnBoard()
+    public async Task Each_game_id_has_its_own_board()
     {
         int first = server.NewGameId(), second = server.NewGameId();
         var ana = await api.SignInAsync("Ana");

@@ -8,7 +8,7 @@ namespace DinoPairs.Server.Tests;
 public sealed class RateLimitTests
 {
     [Fact]
-    public async Task RequestsBeyondTheAllowanceAreRefusedWith429()
+    public async Task Requests_beyond_the_allowance_are_refused_with_429()
     {
         await using var server = await LoopbackLeaderboard.StartAsync(new Dictionary<string, string?>
         {

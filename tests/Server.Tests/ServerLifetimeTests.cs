@@ -14,7 +14,7 @@ public sealed class ServerLifetimeTests : IDisposable
     Dictionary<string, string?> Settings => new() { ["DataDir"] = dataDir };
 
     [Fact]
-    public async Task ARestartKeepsTheBoardTheTokenKeyAndTheCertificate()
+    public async Task A_restart_keeps_the_board_the_token_key_and_the_certificate()
     {
         TestPlayer ana;
         string thumbprint;
@@ -36,7 +36,7 @@ public sealed class ServerLifetimeTests : IDisposable
     }
 
     [Fact]
-    public async Task SecretsAreReadableByTheOwnerOnly()
+    public async Task Secrets_are_readable_by_the_owner_only()
     {
         if (OperatingSystem.IsWindows()) return; // permissions there come from the user's profile folder
         await using (await LoopbackLeaderboard.StartAsync(Settings)) { }
@@ -46,7 +46,7 @@ public sealed class ServerLifetimeTests : IDisposable
     }
 
     [Fact]
-    public async Task ADatabaseOfANewerSchemaIsNotTouched()
+    public async Task A_database_of_a_newer_schema_is_not_touched()
     {
         await using (var first = await LoopbackLeaderboard.StartAsync(Settings))
         {
@@ -60,7 +60,7 @@ public sealed class ServerLifetimeTests : IDisposable
     }
 
     [Fact]
-    public async Task AConfiguredTokenKeyIsUsedAndNoKeyFileIsMade()
+    public async Task A_configured_token_key_is_used_and_no_key_file_is_made()
     {
         var settings = Settings;
         settings["Tokens:Key"] = Convert.ToBase64String(new byte[32]);
@@ -75,14 +75,14 @@ public sealed class ServerLifetimeTests : IDisposable
     [InlineData("Facebook:GraphBaseAddress", "http://graph.example.org")] // the app secret would travel in the clear
     [InlineData("Leaderboard:TopCount", "0")]
     [InlineData("RateLimits:ReadsPerMinute", "many")]
-    public void AnUnsoundSettingStopsTheStart(string key, string value)
+    public void An_unsound_setting_stops_the_start(string key, string value)
     {
         var configuration = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?> { [key] = value, ["DataDir"] = dataDir }).Build();
         Assert.Throws<InvalidOperationException>(() => ServerSettings.From(configuration));
     }
 
     [Fact]
-    public async Task UnknownRoutesAndMethodsAnswerWithAProblem()
+    public async Task Unknown_routes_and_methods_answer_with_a_problem()
     {
         await using var server = await LoopbackLeaderboard.StartAsync(Settings);
         using var http = server.CreateClient();

@@ -11,7 +11,7 @@ public abstract class TokenTests<TServer>(TServer server) where TServer : Server
     readonly LeaderboardApi api = server.Api;
 
     [BackendFact]
-    public async Task WithoutATokenTheWriteIsRefusedWith401()
+    public async Task Without_a_token_the_write_is_refused_with_401()
     {
         var player = await api.SignInAsync("Ana");
         long before = await server.CountRowsAsync();
@@ -36,7 +36,7 @@ public abstract class TokenTests<TServer>(TServer server) where TServer : Server
 
     [BackendTheory]
     [MemberData(nameof(Forgeries))]
-    public async Task AForgedTokenIsRefusedWith401(string forgery)
+    public async Task A_forged_token_is_refused_with_401(string forgery)
     {
         var player = await api.SignInAsync("Ana");
         string[] parts = player.Token.Split('.');
@@ -63,7 +63,7 @@ public abstract class TokenTests<TServer>(TServer server) where TServer : Server
     }
 
     [BackendFact]
-    public async Task AnotherPlayersTokenIsRefusedWith403()
+    public async Task Another_players_token_is_refused_with_403()
     {
         var ana = await api.SignInAsync("Ana");
         var eve = await api.SignInAsync("Eve");
@@ -77,7 +77,7 @@ public abstract class TokenTests<TServer>(TServer server) where TServer : Server
     }
 
     [BackendFact]
-    public async Task ALocalTokenExpires()
+    public async Task A_local_token_expires()
     {
         var ana = await api.SignInAsync("Ana");
         int game = server.NewGameId();
@@ -90,7 +90,7 @@ public abstract class TokenTests<TServer>(TServer server) where TServer : Server
     }
 
     [BackendFact]
-    public async Task TheBodysTokenServesWhenNoHeaderIsSent()
+    public async Task The_token_in_the_body_serves_when_no_header_is_sent()
     {
         var ana = await api.SignInAsync("Ana");
         int game = server.NewGameId();
@@ -100,7 +100,7 @@ public abstract class TokenTests<TServer>(TServer server) where TServer : Server
     }
 
     [BackendFact]
-    public async Task AFacebookTokenIsCheckedWithTheGraphApiForItsUserAndApplication()
+    public async Task A_Facebook_token_is_checked_with_the_Graph_API_for_its_user_and_application()
     {
         const string user = "10203040506070", other = "10203040506071";
         server.Graph.Issue("EAAgood", user);

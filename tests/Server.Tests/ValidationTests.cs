@@ -62,7 +62,7 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
 
     [BackendTheory]
     [MemberData(nameof(BadBodies))]
-    public async Task ABadRecordIsRefusedOnBothPostRoutes(string fault, string body)
+    public async Task A_bad_record_is_refused_on_both_post_routes(string fault, string body)
     {
         var player = await api.SignInAsync("Ana");
         long before = await server.CountRowsAsync();
@@ -80,7 +80,7 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
     [InlineData("application/xml")]
     [InlineData("application/x-www-form-urlencoded")]
     [InlineData("application/json; charset=iso-8859-1")]
-    public async Task AWrongContentTypeIsRefused(string? contentType)
+    public async Task A_wrong_content_type_is_refused(string? contentType)
     {
         var player = await api.SignInAsync("Ana");
         long before = await server.CountRowsAsync();
@@ -90,7 +90,7 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
     }
 
     [BackendFact]
-    public async Task AddNeedsANameWhileUpdateMayLeaveItOut()
+    public async Task Add_needs_a_name_while_update_may_leave_it_out()
     {
         var player = await api.SignInAsync("Ana");
         string nameless = Good.Replace("{ID}", player.Id).Replace("\"Ana\"", "\"  \"");
@@ -118,7 +118,7 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
     [InlineData("/current?GameId=5&RankType=2&PlayerId=abc")]
     [InlineData("/current?GameId=5&RankType=2&PlayerId=-4")]
     [InlineData("/current?GameId=5&RankType=7&PlayerId=4")]
-    public async Task ABadQueryIsRefused(string suffix)
+    public async Task A_bad_query_is_refused(string suffix)
     {
         using var response = await api.Http.GetAsync("/api/top" + suffix);
         await AssertProblem(response, HttpStatusCode.BadRequest, suffix);
@@ -132,14 +132,14 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
     [InlineData("""{"name":null}""")]
     [InlineData("""{"nickname":"Ana"}""")]
     [InlineData("""["Ana"]""")]
-    public async Task ABadSignInIsRefused(string body)
+    public async Task A_bad_sign_in_is_refused(string body)
     {
         using var response = await api.PostAsync("/api/auth/local", body, token: null);
         await AssertProblem(response, HttpStatusCode.BadRequest, body);
     }
 
     [BackendFact]
-    public async Task SignInTrimsTheNameAndGivesANewPlayerEachTime()
+    public async Task Sign_in_trims_the_name_and_gives_a_new_player_each_time()
     {
         var first = await api.SignInAsync("  Linh  ");
         var second = await api.SignInAsync("Linh");

@@ -3,8 +3,8 @@ using DinoPairs.Engine.Storage;
 namespace DinoPairs.Engine.Diagnostics;
 
 /// <summary>
-/// The game's log: every line goes to standard error and to dinopairs.log in the data folder,
-/// which keeps the last few runs (see <see cref="LogFile"/>). Writing a line never fails the
+/// The game's log: every line goes to standard error (debug lines excepted) and to dinopairs.log
+/// in the data folder, which keeps the last few runs (see <see cref="LogFile"/>). Writing a line never fails the
 /// caller: a log that cannot be written is said once on standard error and tried again later.
 /// Listeners see each line too (tests use that to read what was logged).
 /// </summary>
@@ -22,6 +22,7 @@ public static class Log
     /// <summary>Lets tests keep standard error quiet.</summary>
     public static bool EchoToStandardError { get; set; } = true;
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -31,7 +32,7 @@ public static class Log
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Tag(level)}] {message}";
         lock (gate)
         {
-            if (EchoToStandardError) ToStandardError(line);
+            if (EchoToStandardError && level != LogLevel.Debug) ToStandardError(line);
             WriteToFile(line);
         }
         Written?.Invoke(level, message);
@@ -81,6 +82,7 @@ public static class Log
 
     static string Tag(LogLevel level) => level switch
     {
+        LogLevel.Debug => "DEBUG",
         LogLevel.Info => "INFO",
         LogLevel.Warning => "WARN",
         _ => "ERROR",

@@ -14,22 +14,24 @@ public static class PictureScaling
             throw new ArgumentOutOfRangeException(width < 1 ? nameof(width) : nameof(height), "a resized picture needs at least one pixel");
         if (source.Width == 0 || source.Height == 0)
             throw new ArgumentException($"{source} has no pixels to resize", nameof(source));
-        float[] values = PremultipliedPixels.From(source);
         FilterTaps across = FilterTaps.For(source.Width, width);
         FilterTaps down = FilterTaps.For(source.Height, height);
 
-        // Across first, into rows of the new width; then down, into the new picture.
+        // Across first, premultiplying as the bytes are read, into rows of the new width; then
+        // down, into the new picture.
         int sourceRow = source.Width * Channels, row = width * Channels;
         var wide = GC.AllocateUninitializedArray<float>(source.Height * row);
-        PixelRows.For(source.Height, width, y => Across(values, y * sourceRow, across, wide, y * row, width));
+        byte[] sourcePixels = source.WritablePixels;
+        PixelRows.For(source.Height, width, y => Across(sourcePixels, y * sourceRow, across, wide, y * row, width));
         var pixels = GC.AllocateUninitializedArray<byte>(height * row);
         PixelRows.For(height, width, y => Down(wide, row, down, y, pixels));
         return new Picture(name ?? source.Name, width, height, pixels);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Across(float[] values, int start, FilterTaps taps, float[] target, int to, int width)
+    static void Across(byte[] pixels, int start, FilterTaps taps, float[] target, int to, int width)
     {
+        const float unit = 1f / 255f;
         for (int x = 0; x < width; x++, to += Channels)
         {
             float r = 0f, g = 0f, b = 0f, a = 0f;
@@ -37,11 +39,12 @@ public static class PictureScaling
             int weights = x * taps.Stride;
             for (int k = 0; k < taps.Counts[x]; k++, at += Channels)
             {
-                float w = taps.Weights[weights + k];
-                r += values[at] * w;
-                g += values[at + 1] * w;
-                b += values[at + 2] * w;
-                a += values[at + 3] * w;
+                float alpha = pixels[at + 3] * unit * taps.Weights[weights + k];
+                float w = alpha * unit;
+                r += pixels[at] * w;
+                g += pixels[at + 1] * w;
+                b += pixels[at + 2] * w;
+                a += alpha;
             }
             target[to] = r;
             target[to + 1] = g;

@@ -11,6 +11,7 @@ public static class PictureFile
     public static bool SavePng(Picture picture, string path)
     {
         string fullPath = Path.GetFullPath(path);
+        RaylibLog.Install();
         bool saved = picture.Width > 0 && picture.Height > 0 && BorrowedImage.Use(picture, image => Raylib.ExportImage(image, fullPath));
         if (!saved) Log.Error($"picture: could not write {picture} to {fullPath}");
         return saved;
@@ -20,6 +21,7 @@ public static class PictureFile
     public static unsafe Picture? Load(string path, string? name = null)
     {
         if (!File.Exists(path)) return null;
+        RaylibLog.Install();
         Image image = Raylib.LoadImage(path);
         if (image.Data == null) return null;
         try

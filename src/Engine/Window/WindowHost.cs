@@ -58,8 +58,9 @@ public sealed class WindowHost : IDisposable
             Log.Error($"window: cannot open: {whyNot}");
             return null;
         }
-        // raylib's own lines go to standard output; only its warnings are worth reading there.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The libraries' own reports (ALSA's, without a sound card) go to the log file, not the console.
+        RaylibLog.Install();
+        AlsaErrorHandler.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, options.Title);
         if (!Raylib.IsWindowReady())

@@ -1,6 +1,5 @@
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Audio;

@@ -2,7 +2,6 @@ using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Audio;

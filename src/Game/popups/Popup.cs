@@ -3,7 +3,6 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Game;
-using DinoPairs.Screen;
 
 namespace DinoPairs.Popups;
 

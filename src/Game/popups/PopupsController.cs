@@ -1,6 +1,5 @@
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
-using DinoPairs.Screen;
 
 namespace DinoPairs.Popups;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
+using DinoPairs.Art.Pictures;
+using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Online;
-using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Screen;
 
@@ -31,7 +32,7 @@ public static class AdCardView
         root.SetActive(false);
         root.AddComponent<Canvas>();
         UiParts.Piece(root, "Backdrop", looks.AdvertBackdrop, new Vector2(1280, 720), Vector2.Zero);
-        UiParts.Text(root, "Corner", Corner, UiStyle.BodyFontSize * 0.75f, new Vector2(300, 40), new Vector2(-470, 320)).Color = UiStyle.LightText;
+        UiParts.Text(root, "Corner", Corner, UiStyle.BodyFontSize * 0.75f, new Vector2(300, 40), new Vector2(-470, 320)).Color = UiPalette.LightText.ToColor();
 
         Image poster = UiParts.Piece(root, "Poster", looks.Panel, posterSize, new Vector2(0, 20));
         UiParts.TitleRibbon(poster.Owner, looks.TitleRibbon, PosterTitle).Owner.Parent!.LocalPosition = new Vector3(0, posterSize.Y / 2 - 30, 0);
@@ -41,7 +42,7 @@ public static class AdCardView
 
         var card = root.AddComponent<AdCard>();
         card.CountdownTxt = UiParts.Text(root, "CountDown", "", UiStyle.BodyFontSize, new Vector2(300, 50), new Vector2(470, 320));
-        card.CountdownTxt.Color = UiStyle.LightText;
+        card.CountdownTxt.Color = UiPalette.LightText.ToColor();
         card.SkipButton = UiParts.BigButton(root, "ButtonSkip", Skip, looks.SecondaryButton, cornerButton);
         card.CloseButton = UiParts.BigButton(root, "ButtonClose", Close, looks.PrimaryButton, cornerButton);
         return card;
@@ -50,11 +51,11 @@ public static class AdCardView
     /// <summary>A row of the game's creatures; plain looks show coloured tiles in their place.</summary>
     static void AddCreatures(SceneObject poster, UiLooks looks)
     {
-        PieceLook[] plain = [new(UiStyle.LeafGreen), new(UiStyle.Amber), new(UiStyle.Berry), new(UiStyle.Sand), new(UiStyle.Jungle)];
+        PieceLook[] plain = [.. new[] { UiPalette.Green, UiPalette.Gold, UiPalette.Red, UiPalette.Orange, UiPalette.Blue }.Select(c => new PieceLook(c.ToColor()))];
         for (int i = 0; i < CreaturesShown; i++)
         {
             PieceLook look = looks.Creatures.Count > 0
-                ? new PieceLook(UiStyle.White, looks.Creatures[i * 7 % looks.Creatures.Count])
+                ? new PieceLook(Color.White, looks.Creatures[i * 7 % looks.Creatures.Count])
                 : plain[i % plain.Length];
             float x = (i - (CreaturesShown - 1) / 2f) * (CreatureSize + 24);
             UiParts.Piece(poster, $"Creature{i}", look, new Vector2(CreatureSize), new Vector2(x, 40)).BlocksPointer = false;

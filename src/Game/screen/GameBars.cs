@@ -79,9 +79,9 @@ public static class GameBars
     {
         SceneObject holder = UiParts.Child(bar, name, at);
         Label title = UiParts.Text(holder, "Caption", caption, CaptionFontSize, new Vector2(160f, 24f), new Vector2(0f, 16f));
-        title.Color = UiStyle.Sand;
+        title.Color = UiPalette.Sand.ToColor();
         Label value = UiParts.Text(holder, "Value", "", ValueFontSize, new Vector2(180f, 40f), new Vector2(0f, -10f));
-        value.Color = UiStyle.LightText;
+        value.Color = UiPalette.LightText.ToColor();
         return value;
     }
 
@@ -91,7 +91,7 @@ public static class GameBars
         Button button = AsButton(image);
         Image plate = Picture(image.Owner, "Badge", badge, new Vector2(26f, 22f), new Vector2(CountBadgeSize));
         Label count = UiParts.Text(plate.Owner, "Count", "", 20f, new Vector2(CountBadgeSize), Vector2.Zero);
-        count.Color = UiStyle.LightText;
+        count.Color = UiPalette.LightText.ToColor();
         return (button, count);
     }
 

@@ -18,38 +18,37 @@ public sealed record UiLooks(
     PieceLook IndicatorDot,
     PieceLook PanelDot)
 {
-    public PieceLook CloseButton { get; init; } = new(UiStyle.Berry);
-    public PieceLook SliderTrack { get; init; } = new(UiStyle.Sand);
-    public PieceLook SliderHandle { get; init; } = new(UiStyle.LeafGreen);
-    public PieceLook AdvertBackdrop { get; init; } = new(UiStyle.Jungle);
+    public PieceLook CloseButton { get; init; } = new(UiPalette.Red.ToColor());
+    public PieceLook SliderTrack { get; init; } = new(UiPalette.Wood.ToColor());
+    public PieceLook SliderHandle { get; init; } = new(UiPalette.Red.ToColor());
+    public PieceLook AdvertBackdrop { get; init; } = new(UiPalette.Jungle.ToColor());
 
     /// <summary>Creatures shown on the stand-in advertisement; none in the plain looks.</summary>
     public IReadOnlyList<Picture> Creatures { get; init; } = [];
 
     public static readonly UiLooks Plain = new(
-        Mask: new(UiStyle.Shade),
-        Panel: new(UiStyle.Cream),
-        LoadingPanel: new(UiStyle.Cream),
-        TitleRibbon: new(UiStyle.Amber),
-        PrimaryButton: new(UiStyle.LeafGreen),
-        SecondaryButton: new(UiStyle.Sand),
-        IndicatorPlate: new(UiStyle.DarkPlate),
-        IndicatorDot: new(UiStyle.Cream),
-        PanelDot: new(UiStyle.LeafGreen));
+        Mask: new(UiPalette.Mask.ToColor()),
+        Panel: new(UiPalette.Cream.ToColor()),
+        LoadingPanel: new(UiPalette.Cream.ToColor()),
+        TitleRibbon: new(UiPalette.Red.ToColor()),
+        PrimaryButton: new(UiPalette.Green.ToColor()),
+        SecondaryButton: new(UiPalette.Orange.ToColor()),
+        IndicatorPlate: new(UiPalette.Plate.ToColor()),
+        IndicatorDot: new(UiPalette.Cream.ToColor()),
+        PanelDot: new(UiPalette.Green.ToColor()));
 
     /// <summary>The pictures of the kit, untinted; the mask and the spinner dots stay plain colours.</summary>
     /// <param name="creatures">Tile creatures for the stand-in advertisement, if any.</param>
     public static UiLooks From(UiKit kit, IEnumerable<Picture?>? creatures = null) => Plain with
     {
-        Mask = new(UiKit.MaskColour),
-        Panel = new(UiStyle.White, kit.Panel),
-        LoadingPanel = new(UiStyle.White, PanelArt.Panel((int)UiStyle.LoadingPanelSize.X, (int)UiStyle.LoadingPanelSize.Y)),
-        TitleRibbon = new(UiStyle.White, kit.TitleRibbon),
-        PrimaryButton = new(UiStyle.White, kit.PrimaryButton),
-        SecondaryButton = new(UiStyle.White, kit.SecondaryButton),
-        CloseButton = new(UiStyle.White, kit.CloseButton),
-        SliderTrack = new(UiStyle.White, kit.TimeBarFrame),
-        SliderHandle = new(UiStyle.White, kit.CountBadge),
+        Panel = new(Color.White, kit.Panel),
+        LoadingPanel = new(Color.White, PanelArt.Panel((int)UiStyle.LoadingPanelSize.X, (int)UiStyle.LoadingPanelSize.Y)),
+        TitleRibbon = new(Color.White, kit.TitleRibbon),
+        PrimaryButton = new(Color.White, kit.PrimaryButton),
+        SecondaryButton = new(Color.White, kit.SecondaryButton),
+        CloseButton = new(Color.White, kit.CloseButton),
+        SliderTrack = new(Color.White, kit.TimeBarFrame),
+        SliderHandle = new(Color.White, kit.CountBadge),
         Creatures = creatures?.OfType<Picture>().ToArray() ?? [],
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 
@@ -37,7 +38,7 @@ public static class UiParts
         label.Text = text;
         label.FontSize = fontSize;
         label.Size = size;
-        label.Color = UiStyle.TextColor;
+        label.Color = UiPalette.Ink.ToColor();
         return label;
     }
 
@@ -61,7 +62,7 @@ public static class UiParts
     {
         Image ribbon = Piece(panel, "Ribbon", look, UiStyle.RibbonSize, new Vector2(0, UiStyle.RibbonY));
         Label label = Text(ribbon.Owner, "Title", title, UiStyle.TitleFontSize, UiStyle.RibbonSize, Vector2.Zero);
-        label.Color = UiStyle.LightText;
+        label.Color = UiPalette.LightText.ToColor();
         return label;
     }
 
@@ -76,7 +77,7 @@ public static class UiParts
     public static Button BigButton(SceneObject panel, string name, string caption, PieceLook look, Vector2 at)
     {
         Image face = Piece(panel, name, look, UiStyle.BigButtonSize, at);
-        Text(face.Owner, "Caption", caption, UiStyle.ButtonFontSize, UiStyle.BigButtonSize, Vector2.Zero).Color = UiStyle.LightText;
+        Text(face.Owner, "Caption", caption, UiStyle.ButtonFontSize, UiStyle.BigButtonSize, Vector2.Zero).Color = UiPalette.LightText.ToColor();
         return AddButton(face);
     }
 
@@ -86,7 +87,7 @@ public static class UiParts
         var at = new Vector2(UiStyle.DialogPanelSize.X / 2 - UiStyle.CloseButtonSize / 3, UiStyle.DialogPanelSize.Y / 2 - UiStyle.CloseButtonSize / 3);
         Image face = Piece(panel, "ButtonClose", look, new Vector2(UiStyle.CloseButtonSize), at);
         // Without a picture the plain button needs its cross written on it.
-        if (look.Picture == null) Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiStyle.LightText;
+        if (look.Picture == null) Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiPalette.LightText.ToColor();
         return AddButton(face);
     }
 

@@ -9,7 +9,7 @@ public class RaylibAudioBackendTests
     /// <summary>Without a sound card (as on the build machine) every call must be silent and safe:
     /// raylib crashes the whole process on some of them without a device.</summary>
     [Fact]
-    public void EveryCallIsSafeWithOrWithoutADevice()
+    public void Every_call_is_safe_with_or_without_a_device()
     {
         AudioClip tap = Clip("tap", 2205);
         AudioClip music = Clip("music", 22050);
@@ -35,7 +35,7 @@ public class RaylibAudioBackendTests
     }
 
     [Fact]
-    public void AnEmptyClipDoesNotBreakPlayback()
+    public void An_empty_clip_does_not_break_playback()
     {
         using var backend = new RaylibAudioBackend();
 

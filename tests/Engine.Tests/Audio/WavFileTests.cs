@@ -6,7 +6,7 @@ namespace DinoPairs.Engine.Tests.Audio;
 public class WavFileTests
 {
     [Fact]
-    public void WritesTheRiffHeaderOver16BitPcm()
+    public void Writes_the_RIFF_header_over_16_bit_PCM()
     {
         var clip = new AudioClip("tap", [1, -2, 0x1234, short.MinValue], 22050, channels: 2);
 
@@ -26,7 +26,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void RaylibReadsTheFileBack()
+    public void Raylib_reads_the_file_back()
     {
         short[] samples = Enumerable.Range(0, 4410).Select(i => (short)(i * 7)).ToArray();
         var clip = new AudioClip("tone", samples, 44100);
@@ -46,7 +46,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void RefusesABufferOfTheWrongSize()
+    public void Refuses_a_buffer_of_the_wrong_size()
     {
         var clip = new AudioClip("tap", [1, 2], 8000);
 

@@ -9,7 +9,7 @@ public sealed class DataFolderLockTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void TheFolderHasOneHolderAtATimeAndIsFreeAgainWhenItLetsGo()
+    public void The_folder_has_one_holder_at_a_time_and_is_free_again_when_it_lets_go()
     {
         Assert.Equal(DataFolderLock.Outcome.Acquired, DataFolderLock.TryAcquire(folder.Path, out DataFolderLock? first, out _));
 
@@ -23,7 +23,7 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
-    public void ALockFileThatCannotBeMadeIsAFailureNotAnotherHolder()
+    public void A_lock_file_that_cannot_be_made_is_a_failure_not_another_holder()
     {
         Directory.CreateDirectory(folder.File(DataFolderLock.FileName));
 

@@ -12,7 +12,7 @@ public sealed class LogFileTests : IDisposable
     string[] LogFiles() => Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
     [Fact]
-    public void EachRunStartsANewFileAndOnlyTheLastRunsAreKept()
+    public void Each_run_starts_a_new_file_and_only_the_last_runs_are_kept()
     {
         for (int run = 1; run <= LogFile.KeptFiles + 3; run++)
         {
@@ -28,7 +28,7 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void ARunThatWritesMuchMovesOnToANewFileAndTheTotalStaysBounded()
+    public void A_run_that_writes_much_moves_on_to_a_new_file_and_the_total_stays_bounded()
     {
         var file = new LogFile(folder.File("dinopairs.log"));
         string line = new('x', 1000);
@@ -40,7 +40,7 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatCannotBeWrittenIsReportedOnceAndNeverThrows()
+    public void A_file_that_cannot_be_written_is_reported_once_and_never_throws()
     {
         // A folder where the log should be makes every open fail, even for root.
         Directory.CreateDirectory(folder.File("dinopairs.log"));

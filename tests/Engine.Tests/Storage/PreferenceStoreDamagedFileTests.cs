@@ -29,7 +29,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     [InlineData("[ { \"int\": 1 } ]")]
     [InlineData("\"just text\"")]
     [InlineData("\u0000\u0001binary")]
-    public void AFileThatCannotBeReadIsMovedAsideAndTheStoreStartsEmpty(string content)
+    public void A_file_that_cannot_be_read_is_moved_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(path, content);
 
@@ -48,7 +48,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void EntriesOfTheWrongShapeAreSkippedAndTheRestKept()
+    public void Entries_of_the_wrong_shape_are_skipped_and_the_rest_kept()
     {
         const string content = """
             {
@@ -89,7 +89,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void KeysAndTextsThatAreNotValidTextAreSkippedAndTheFileIsKeptAsItWas()
+    public void Keys_and_texts_that_are_not_valid_text_are_skipped_and_the_file_is_kept_as_it_was()
     {
         byte[] content =
         [
@@ -115,7 +115,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NotAFile))]
-    public async Task AFolderOrNamedPipeInPlaceOfTheFileIsMovedAsideWithAnErrorAndNeverOpened(string kind)
+    public async Task A_folder_or_named_pipe_in_place_of_the_file_is_moved_aside_with_an_error_and_never_opened(string kind)
     {
         if (kind == "folder")
         {
@@ -138,7 +138,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void AFileFarTooLargeIsMovedAsideUnread()
+    public void A_file_far_too_large_is_moved_aside_unread()
     {
         byte[] content = new byte[PreferenceFileReader.MaxBytes + 10];
         Array.Fill(content, (byte)'7');
@@ -152,7 +152,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     }
 
     [Fact]
-    public async Task AFileLockedForAMomentIsWaitedForAndReadNotCalledDamaged()
+    public async Task A_file_locked_for_a_moment_is_waited_for_and_read_not_called_damaged()
     {
         new PreferenceStore(path).SetInt("level", 12);
         var locker = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
@@ -166,7 +166,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatStaysLockedIsLeftAloneAndSavesAreRefusedWithTheReason()
+    public void A_file_that_stays_locked_is_left_alone_and_saves_are_refused_with_the_reason()
     {
         new PreferenceStore(path).SetInt("level", 12);
         byte[] before = File.ReadAllBytes(path);

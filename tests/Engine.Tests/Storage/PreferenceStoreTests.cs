@@ -18,7 +18,7 @@ public sealed class PreferenceStoreTests : IDisposable
     ];
 
     [Fact]
-    public void EveryKindReadsBackIdenticallyAfterReopening()
+    public void Every_kind_reads_back_identically_after_reopening()
     {
         var store = new PreferenceStore(path);
         store.SetInt("min", int.MinValue);
@@ -43,7 +43,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AbsentKeysGiveTheDefaultAndNoFileIsWrittenUntilASet()
+    public void Absent_keys_give_the_default_and_no_file_is_written_until_a_set()
     {
         var store = new PreferenceStore(path);
 
@@ -56,7 +56,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void SettingAnotherKindReplacesTheValue()
+    public void Setting_another_kind_replaces_the_value()
     {
         var store = new PreferenceStore(path);
         store.SetInt("k", 3);
@@ -73,7 +73,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void NullTextAndDeletionRemoveKeysFromTheFile()
+    public void Null_text_and_deletion_remove_keys_from_the_file()
     {
         var store = new PreferenceStore(path);
         store.SetText("id", "123");
@@ -93,7 +93,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheFileIsReadableJsonInKeyOrderWithTheKindOfEachValue()
+    public void The_file_is_readable_JSON_in_key_order_with_the_kind_of_each_value()
     {
         var store = new PreferenceStore(path);
         store.SetText("Name", "Vô Danh");
@@ -122,7 +122,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void LoadingAndSavingUnchangedKeepsEverythingByteForByte()
+    public void Loading_and_saving_unchanged_keeps_everything_byte_for_byte()
     {
         var store = new PreferenceStore(path);
         store.SetInt("_SavedGame", 1);

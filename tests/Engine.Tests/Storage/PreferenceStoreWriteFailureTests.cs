@@ -24,7 +24,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
     static void FailWrites(string temporary) => throw new IOException("disk pulled out");
 
     [Fact]
-    public void AWriteThatFailsBeforeTheRenameLeavesTheOldFileAndNoTemporaryFile()
+    public void A_write_that_fails_before_the_rename_leaves_the_old_file_and_no_temporary_file()
     {
         var store = new PreferenceStore(path);
         store.SetInt("level", 4);
@@ -45,7 +45,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void AFailingStreakIsLoggedAndRaisedOnceAndTheNextChangeSavesEverything()
+    public void A_failing_streak_is_logged_and_raised_once_and_the_next_change_saves_everything()
     {
         var store = new PreferenceStore(path);
         int raised = 0;
@@ -80,7 +80,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void SaveNowWritesWhatAFailedSaveLeftAndSaysWhetherItCould()
+    public void Save_now_writes_what_a_failed_save_left_and_says_whether_it_could()
     {
         var store = new PreferenceStore(path);
         Assert.True(store.SaveNow());
@@ -96,7 +96,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void AFailingListenerDoesNotTurnTheFailedSaveIntoACrash()
+    public void A_failing_listener_does_not_turn_the_failed_save_into_a_crash()
     {
         var store = new PreferenceStore(path) { BeforeReplace = FailWrites };
         store.SaveFailed += _ => throw new InvalidOperationException("listener broke");
@@ -108,7 +108,7 @@ public sealed class PreferenceStoreWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void TemporaryFilesHaveTheirOwnNamesAndLeftoversGoAtTheNextOpen()
+    public void Temporary_files_have_their_own_names_and_leftovers_go_at_the_next_open()
     {
         var store = new PreferenceStore(path);
         var seen = new HashSet<string>();

@@ -24,7 +24,7 @@ public sealed class SaveKillTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public async Task KillsInTheMiddleOfSavesNeverLoseOrDamageTheFile()
+    public async Task Kills_in_the_middle_of_saves_never_lose_or_damage_the_file()
     {
         var random = new Random(7_2024);
         string path = folder.File(PreferenceStore.FileName);
@@ -73,6 +73,8 @@ public sealed class SaveKillTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A killed runtime cannot remove its diagnostic pipes from the temporary folder: make none.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "DinoPairs.SaveLoop.dll"));
         start.ArgumentList.Add(folder.Path);
         using Process child = Process.Start(start)!;

@@ -5,7 +5,7 @@ sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "dinopairs-store-" + Guid.NewGuid().ToString("N"));
+        Path = System.IO.Path.Combine(TestDataFolder.Path, "store-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
     }
 

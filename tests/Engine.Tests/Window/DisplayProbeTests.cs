@@ -8,7 +8,7 @@ public class DisplayProbeTests
     [InlineData(null, "DISPLAY is not set")]
     [InlineData("", "DISPLAY is not set")]
     [InlineData(":4711", "\":4711\" cannot be opened")]
-    public void NamesWhatStopsTheWindowOnLinux(string? display, string reason)
+    public void Names_what_stops_the_window_on_Linux(string? display, string reason)
     {
         using DisplayProbe? probe = DisplayProbe.Connect(display, out string? whyNot);
 

@@ -15,7 +15,7 @@ public class FontLocatorTests
     [InlineData("/fc/Gone.ttf", new[] { "/known/A.ttf", "/known/B.otf" })]
     [InlineData(null, new[] { "/known/A.ttf", "/known/B.otf" })]
     [InlineData("", new[] { "/known/A.ttf", "/known/B.otf" })]
-    public void PutsFontConfigFirstAndKeepsOnlyUsableFiles(string? fontConfigAnswer, string[] expected)
+    public void Puts_fontconfig_first_and_keeps_only_usable_files(string? fontConfigAnswer, string[] expected)
     {
         string[] known = ["/known/A.ttf", "/known/Missing.ttf", "/known/B.otf", "/known/A.ttf", "/known/D.ttc"];
 
@@ -25,7 +25,7 @@ public class FontLocatorTests
     }
 
     [Fact]
-    public void KnowsBoldAndRegularPathsApart()
+    public void Knows_bold_and_regular_paths_apart()
     {
         List<string> regular = FontLocator.KnownPaths(FontWeight.Regular).ToList();
         List<string> bold = FontLocator.KnownPaths(FontWeight.Bold).ToList();

@@ -9,7 +9,7 @@ public class GameFontTests
     static string FirstCandidate => FontLocator.FindCandidates(FontWeight.Regular)[0];
 
     [FontFileFact]
-    public void TheFontFoundHasEveryLetterTheGameWrites()
+    public void The_font_found_has_every_letter_the_game_writes()
     {
         Font font = GameFont.LoadFile(FirstCandidate, out int missing);
 
@@ -20,7 +20,7 @@ public class GameFontTests
     }
 
     [FontFileFact]
-    public void CountsALetterTheFileDoesNotHaveAsMissing()
+    public void Counts_a_letter_the_file_does_not_have_as_missing()
     {
         // A Latin font has no CJK ideographs: raylib keeps an empty glyph for U+4E00.
         int[] codepoints = ['A', 'ế', 0x4E00];
@@ -32,7 +32,7 @@ public class GameFontTests
     }
 
     [Fact]
-    public void AMissingFileCountsEveryRequiredLetterAsMissing()
+    public void A_missing_file_counts_every_required_letter_as_missing()
     {
         GameFont.LoadFile(Path.Combine(TestDataFolder.Path, "no-such-font.ttf"), out int missing);
 
@@ -40,7 +40,7 @@ public class GameFontTests
     }
 
     [Fact]
-    public void TheCodepointSetCoversVietnameseAndTypography()
+    public void The_codepoint_set_covers_Vietnamese_and_typography()
     {
         var all = FontCodepoints.All.ToHashSet();
 

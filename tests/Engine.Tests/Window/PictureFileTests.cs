@@ -1,3 +1,4 @@
+using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Window;
 
@@ -15,9 +16,12 @@ public class PictureFileTests
         string path = Path.Combine(TestDataFolder.Path, "pictures", Guid.NewGuid().ToString("N") + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
 
+        using var debug = new LogRecorder(LogLevel.Debug, path);
         Assert.True(PictureFile.SavePng(picture, path));
         Picture? read = PictureFile.Load(path);
 
+        // The window library's report of the save comes through our log, its arguments filled in.
+        Assert.Contains(debug.Lines, line => line.Message.StartsWith("raylib: ") && line.Message.Contains(path));
         Assert.NotNull(read);
         Assert.Equal((5, 3), (read.Width, read.Height));
         Assert.Equal(pixels, read.Pixels.ToArray());

@@ -11,7 +11,7 @@ public class TextFoldingTests
     [InlineData("Đường đua", "Duong dua")]
     [InlineData("Ấn “Chơi” để tiếp tục…", "An \"Choi\" de tiep tuc...")]
     [InlineData("Điểm – ‘cao’ — • ×", "Diem - 'cao' - * ?")]
-    public void FoldsVietnameseToReadableAscii(string text, string expected)
+    public void Folds_Vietnamese_to_readable_ASCII(string text, string expected)
     {
         string folded = TextFolding.ToAscii(text);
 
@@ -20,7 +20,7 @@ public class TextFoldingTests
     }
 
     [Fact]
-    public void FoldsDecomposedTextLikeComposedText()
+    public void Folds_decomposed_text_like_composed_text()
     {
         string decomposed = "Liên kết".Normalize(NormalizationForm.FormD);
 
@@ -28,7 +28,7 @@ public class TextFoldingTests
     }
 
     [Fact]
-    public void ComposesDecomposedAccents()
+    public void Composes_decomposed_accents()
     {
         string decomposed = "tài khoản thành công".Normalize(NormalizationForm.FormD);
 

@@ -13,7 +13,7 @@ public class TextLayoutTests
     });
 
     [Fact]
-    public void PreparesWrapsAndMeasuresEachLineAtTheSize()
+    public void Prepares_wraps_and_measures_each_line_at_the_size()
     {
         TextLayout layout = Layout(TextFolding.ToAscii);
 
@@ -24,7 +24,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void LaysATextOutOnceForTheSameSizeAndWidth()
+    public void Lays_a_text_out_once_for_the_same_size_and_width()
     {
         TextLayout layout = Layout(TextFolding.Compose);
         LaidOutText first = layout.Get("Vô Danh", 1f, 0f);

@@ -18,13 +18,13 @@ public class TextWrapperTests
     [InlineData("a\n\nb", 6f, new[] { "a", "", "b" })]
     [InlineData("", 6f, new[] { "" })]
     [InlineData("no width keeps\nits own lines", 0f, new[] { "no width keeps", "its own lines" })]
-    public void BreaksAtSpacesThenInsideTooLongWords(string text, float width, string[] expected)
+    public void Breaks_at_spaces_then_inside_too_long_words(string text, float width, string[] expected)
     {
         Assert.Equal(expected, TextWrapper.Wrap(text, width, Length));
     }
 
     [Fact]
-    public void NeverSplitsASurrogatePair()
+    public void Never_splits_a_surrogate_pair()
     {
         List<string> lines = TextWrapper.Wrap("a😀b", 2f, Length);
 
@@ -32,7 +32,7 @@ public class TextWrapperTests
     }
 
     [Fact]
-    public void ALetterWiderThanTheBoxStillMovesOn()
+    public void A_letter_wider_than_the_box_still_moves_on()
     {
         List<string> lines = TextWrapper.Wrap("abc", 0.5f, Length);
 

@@ -6,7 +6,7 @@ namespace DinoPairs.Game.Tests.Art;
 public class GameSoundsTests
 {
     [Fact]
-    public void EveryClipIsAudibleWithHeadroom()
+    public void Every_clip_is_audible_with_headroom()
     {
         foreach (var clip in GeneratedSounds.All)
         {
@@ -22,7 +22,7 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void EffectsAreShortMonoClips()
+    public void Effects_are_short_mono_clips()
     {
         foreach (var clip in GeneratedSounds.Effects)
         {
@@ -34,7 +34,7 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void SuccessSeriesRisesInPitchWithEveryPair()
+    public void Success_series_rises_in_pitch_with_every_pair()
     {
         var series = GeneratedSounds.Set.SfxPairSuccessed;
         Assert.True(series.Length >= 3);
@@ -45,7 +45,7 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void RefusalSoundsLowerThanTheTap()
+    public void Refusal_sounds_lower_than_the_tap()
     {
         double tap = PitchEstimate.Hz(GeneratedSounds.Set.SfxChooseCell, 0.01, 0.05);
         double refusal = PitchEstimate.Hz(GeneratedSounds.Set.SfxPairFailed, 0.02, 0.08);
@@ -53,7 +53,7 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void GeneratingTwiceGivesTheSameSamples()
+    public void Generating_twice_gives_the_same_samples()
     {
         var again = GameSounds.Create();
         AudioClip[] first = [.. GeneratedSounds.All];

@@ -7,7 +7,7 @@ public class MixBufferTests
     private static float[] Ramp(int length) => [.. Enumerable.Range(1, length).Select(i => i / 1000f)];
 
     [Fact]
-    public void LoopWrapsWhatRingsPastItsEndIntoItsBeginning()
+    public void Loop_wraps_what_rings_past_its_end_into_its_beginning()
     {
         var loop = MixBuffer.Loop(1000, channels: 1, frameCount: 1000);
         var note = Ramp(300);
@@ -20,7 +20,7 @@ public class MixBufferTests
     }
 
     [Fact]
-    public void OneShotGrowsToHoldEveryNoteAndSumsOverlaps()
+    public void One_shot_grows_to_hold_every_note_and_sums_overlaps()
     {
         var mix = MixBuffer.OneShot(1000);
         mix.Add(Ramp(50), startFrame: 100, gain: 1);
@@ -35,7 +35,7 @@ public class MixBufferTests
     }
 
     [Fact]
-    public void MixesOfOneShapeAddUpSampleForSample()
+    public void Mixes_of_one_shape_add_up_sample_for_sample()
     {
         var first = MixBuffer.Loop(1000, channels: 2, frameCount: 4);
         var second = MixBuffer.Loop(1000, channels: 2, frameCount: 4);
@@ -48,7 +48,7 @@ public class MixBufferTests
     }
 
     [Fact]
-    public void PanningKeepsLoudnessAndPlacesTheVoice()
+    public void Panning_keeps_loudness_and_places_the_voice()
     {
         var mix = MixBuffer.Loop(1000, channels: 2, frameCount: 3);
         mix.Add([1f], startFrame: 0, gain: 1, pan: -1);
@@ -65,7 +65,7 @@ public class MixBufferTests
     }
 
     [Fact]
-    public void ClipPeaksAtTheAskedLevelAndSilenceStaysSilent()
+    public void Clip_peaks_at_the_asked_level_and_silence_stays_silent()
     {
         var mix = MixBuffer.OneShot(1000);
         mix.Add([0.1f, -3f, 1.5f], startFrame: 0, gain: 1);

@@ -7,13 +7,13 @@ public class MusicLoopTests
     private static AudioClip Music => GeneratedSounds.Set.Music;
 
     [Fact]
-    public void MusicLastsLongEnoughNotToTire()
+    public void Music_lasts_long_enough_not_to_tire()
     {
         Assert.InRange(Music.LengthSeconds, 30, 60);
     }
 
     [Fact]
-    public void LastSampleFlowsIntoTheFirst()
+    public void Last_sample_flows_into_the_first()
     {
         for (int channel = 0; channel < Music.Channels; channel++)
         {
@@ -26,7 +26,7 @@ public class MusicLoopTests
     }
 
     [Fact]
-    public void MusicSitsUnderEveryEffect()
+    public void Music_sits_under_every_effect()
     {
         double music = GeneratedSounds.PeakDbfs(Music);
         foreach (var effect in GeneratedSounds.Effects)

@@ -12,7 +12,7 @@ public class SynthesisTests
     [InlineData("C4", 60, 261.626)]
     [InlineData("F#3", 54, 184.997)]
     [InlineData("Bb1", 34, 58.270)]
-    public void NoteNamesMapToEqualTemperedPitches(string name, int midiNote, double hz)
+    public void Note_names_map_to_equal_tempered_pitches(string name, int midiNote, double hz)
     {
         Assert.Equal(midiNote, Pitch.Parse(name));
         Assert.Equal(hz, Pitch.Hz(midiNote), 3);
@@ -23,13 +23,13 @@ public class SynthesisTests
     [InlineData("C")]
     [InlineData("H4")]
     [InlineData("Cx4")]
-    public void BadNoteNamesAreRejected(string name)
+    public void Bad_note_names_are_rejected(string name)
     {
         Assert.Throws<FormatException>(() => Pitch.Parse(name));
     }
 
     [Fact]
-    public void PartsReadAsNotesChordsAndRests()
+    public void Parts_read_as_notes_chords_and_rests()
     {
         var notes = Notation.Parse("F3+A3:2 - C4:.5 D4:.5 | E4:4");
         ScoreNote[] expected =
@@ -40,7 +40,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void BarsThatDoNotFillTheirBeatsAreRejected()
+    public void Bars_that_do_not_fill_their_beats_are_rejected()
     {
         var error = Assert.Throws<FormatException>(() => Notation.Parse("C4:4 | C4 D4 E4 | F4:4"));
         Assert.Contains("Bar 2", error.Message);
@@ -50,7 +50,7 @@ public class SynthesisTests
     [InlineData(58.27, 0.0)]
     [InlineData(440.0, 1.0)]
     [InlineData(7000.0, 2.5)]
-    public void SineOscillatorStaysOnTrueSineForAMinute(double hz, double phase)
+    public void Sine_oscillator_stays_on_true_sine_for_a_minute(double hz, double phase)
     {
         var oscillator = new SineOscillator(hz, Rate, phase);
         double worst = 0;
@@ -62,7 +62,7 @@ public class SynthesisTests
     [Theory]
     [InlineData(0.005)]
     [InlineData(0.2)]
-    public void EnvelopeRisesFromSilenceAndFallsBackWithoutAStep(double holdSeconds)
+    public void Envelope_rises_from_silence_and_falls_back_without_a_step(double holdSeconds)
     {
         var envelope = new Envelope(Attack: 0.01, Decay: 0.05, Sustain: 0.5, Release: 0.1);
         int hold = (int)(holdSeconds * Rate);
@@ -77,7 +77,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void LimiterPassesQuietSamplesAndBendsLoudOnesBelowTheCeiling()
+    public void Limiter_passes_quiet_samples_and_bends_loud_ones_below_the_ceiling()
     {
         foreach (float quiet in (float[])[0f, 0.1f, -0.3f, SoftLimiter.Knee, -SoftLimiter.Knee])
             Assert.Equal(quiet, SoftLimiter.Apply(quiet));

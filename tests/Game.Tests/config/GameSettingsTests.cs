@@ -98,7 +98,7 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(StandInServiceOutcome.Failed, settings.Ads.StandIn.ServiceRewarded);
         Assert.Equal(StandInNetworkOutcome.NotReady, settings.Ads.StandIn.NetworkRewarded);
         Assert.Single(warnings.Lines);
-        if (name == "Ads:SdkKey") Assert.DoesNotContain(value, warnings.Lines[0]);  // the key is never written out
+        if (name == "Ads:SdkKey") Assert.DoesNotContain(value, warnings.Lines[0].Message);  // the key is never written out
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Diagnostics;
-using DinoPairs.Game.Tests.Storage;
 
 namespace DinoPairs.Game.Tests.Popups;
 

@@ -56,7 +56,7 @@ public sealed class DamagedPreferencesFuzzTests(ITestOutputHelper output) : IDis
     }
 
     [Fact]
-    public async Task DamagedFilesNeverCrashHangOrLoseWhatCouldBeRead()
+    public async Task Damaged_files_never_crash_hang_or_lose_what_could_be_read()
     {
         Directory.CreateDirectory(root);
         Dictionary<string, object> written = WrittenProfile();

@@ -6,7 +6,7 @@ namespace DinoPairs.Game.Tests.Storage;
 public abstract class FreshPreferences : IDisposable
 {
     readonly PreferenceStore previous = PreferenceStore.Current;
-    readonly string folder = Path.Combine(Path.GetTempPath(), "dinopairs-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly string folder = Path.Combine(TestDataFolder.Path, "prefs-" + Guid.NewGuid().ToString("N"));
 
     protected FreshPreferences()
     {

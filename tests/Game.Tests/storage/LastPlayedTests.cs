@@ -12,7 +12,7 @@ public sealed class LastPlayedTests : FreshPreferences
     [InlineData("de-DE", "en-US")]
     [InlineData("en-US", "vi-VN")]
     [InlineData("ar-SA", "ja-JP")]
-    public void ADateWrittenUnderOneCultureReadsBackUnderAnother(string writer, string reader)
+    public void A_date_written_under_one_culture_reads_back_under_another(string writer, string reader)
     {
         var played = new DateTime(2024, 2, 29, 23, 59, 58, 123, DateTimeKind.Local);
 
@@ -26,7 +26,7 @@ public sealed class LastPlayedTests : FreshPreferences
     }
 
     [Fact]
-    public void ATextInTheCulturesOwnDefaultFormStillReads()
+    public void A_text_in_the_cultures_own_default_form_still_reads()
     {
         var played = new DateTime(2023, 12, 31, 14, 5, 6);
         using var culture = new CultureScope("de-DE");
@@ -39,7 +39,7 @@ public sealed class LastPlayedTests : FreshPreferences
     [InlineData("yesterday-ish")]
     [InlineData("")]
     [InlineData("13/45/2023 99:00:00")]
-    public void AnUnreadableTextFallsBackToTodayWithAWarningAndIsReplaced(string text)
+    public void An_unreadable_text_falls_back_to_today_with_a_warning_and_is_replaced(string text)
     {
         Store.SetText(Key, text);
         using var warnings = new LogRecorder(LogLevel.Warning, Key);

@@ -13,7 +13,7 @@ public sealed class RecordRepairTests : FreshPreferences
     [InlineData(float.NegativeInfinity, 0f)]
     [InlineData(-0.5f, 0f)]
     [InlineData(12.5f, 12.5f)]
-    public void MoneyThatIsNotANumberOrBelowZeroReadsZeroAndIsStoredSo(float stored, float read)
+    public void Money_that_is_not_a_number_or_below_zero_reads_zero_and_is_stored_so(float stored, float read)
     {
         Store.SetFloat("Money", stored);
         using var log = new LogRecorder(LogLevel.Warning, "\"Money\"");
@@ -28,7 +28,7 @@ public sealed class RecordRepairTests : FreshPreferences
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void MoneySetToAValueThatIsNotFiniteStoresZero(float written)
+    public void Money_set_to_a_value_that_is_not_finite_stores_zero(float written)
     {
         DPlayer.Money = written;
 
@@ -42,7 +42,7 @@ public sealed class RecordRepairTests : FreshPreferences
     [InlineData("5", -30, 0)]
     [InlineData("1", 37, 37)]
     [InlineData("4", 0, 0)]
-    public void ALevelBelowOneAndNegativeCountsReadAsTheNearestValidValue(string key, int stored, int read)
+    public void A_level_below_one_and_negative_counts_read_as_the_nearest_valid_value(string key, int stored, int read)
     {
         Store.SetInt(key, stored);
         using var log = new LogRecorder(LogLevel.Warning, $"\"{key}\"");
@@ -60,7 +60,7 @@ public sealed class RecordRepairTests : FreshPreferences
     }
 
     [Fact]
-    public void AFreshProfileStillStoresNothingForLevelAndCounts()
+    public void A_fresh_profile_still_stores_nothing_for_level_and_counts()
     {
         Assert.Equal((1, 3, 3), (DPlayer.Level, DPlayer.SearchCount, DPlayer.ShuffleCount));
         Assert.False(Store.HasKey("1") || Store.HasKey("4") || Store.HasKey("5"));

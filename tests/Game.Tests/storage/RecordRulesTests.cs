@@ -6,7 +6,7 @@ namespace DinoPairs.Game.Tests.Storage;
 public sealed class RecordRulesTests : FreshPreferences
 {
     [Fact]
-    public void ConfigurationAndSettingsShareTheMusicAndSoundSwitches()
+    public void Configuration_and_settings_share_the_music_and_sound_switches()
     {
         Configuration.Music = 0;
         Assert.Equal(0, Settings.Music);
@@ -24,7 +24,7 @@ public sealed class RecordRulesTests : FreshPreferences
     [InlineData(float.NegativeInfinity, 0f)]
     [InlineData(0f, 0f)]
     [InlineData(250.5f, 250.5f)]
-    public void MoneyIsNeverStoredBelowZero(float written, float stored)
+    public void Money_is_never_stored_below_zero(float written, float stored)
     {
         DPlayer.Money = written;
 
@@ -37,7 +37,7 @@ public sealed class RecordRulesTests : FreshPreferences
     [InlineData(0, 5, 0f)]
     [InlineData(4, 3, 0.75f)]
     [InlineData(3, 1, 1f / 3f)]
-    public void WinningRateIsWinsPerGameAndZeroBeforeAnyGame(int total, int wins, float rate)
+    public void Winning_rate_is_wins_per_game_and_zero_before_any_game(int total, int wins, float rate)
     {
         DPlayer.TotalCount = total;
         DPlayer.WinCount = wins;
@@ -46,7 +46,7 @@ public sealed class RecordRulesTests : FreshPreferences
     }
 
     [Fact]
-    public void ClearingTheFacebookIdReadsAsNoIdAgain()
+    public void Clearing_the_Facebook_id_reads_as_no_id_again()
     {
         DPlayer.FbId = "10001234567";
         DPlayer.FbId = null;

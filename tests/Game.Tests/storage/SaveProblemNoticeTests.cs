@@ -27,7 +27,7 @@ public sealed class SaveProblemNoticeTests : PopupSceneTest
     string Message => SaveProblemNotice.MessageFor(store);
 
     [Fact]
-    public void NothingIsSaidWhileSavesSucceed()
+    public void Nothing_is_said_while_saves_succeed()
     {
         Host.RunFrames(5);
 
@@ -35,7 +35,7 @@ public sealed class SaveProblemNoticeTests : PopupSceneTest
     }
 
     [Fact]
-    public void AFailedSaveIsToldOnceWithTheDataFolder()
+    public void A_failed_save_is_told_once_with_the_data_folder()
     {
         DPlayer.Level = 2;
         Host.RunFrames(EntranceFrames);
@@ -52,7 +52,7 @@ public sealed class SaveProblemNoticeTests : PopupSceneTest
     }
 
     [Fact]
-    public void AnOpenMessageIsNeverReplacedAndAMessageThatReplacedOursIsFollowedByItAgain()
+    public void An_open_message_is_never_replaced_and_a_message_that_replaced_ours_is_followed_by_it_again()
     {
         int continued = 0;
         Popups.ShowInfo("Click OK to continue the saved game.", "INFO", () => continued++);

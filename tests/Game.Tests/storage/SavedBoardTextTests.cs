@@ -9,7 +9,7 @@ public sealed class SavedBoardTextTests : FreshPreferences
     const string MatrixKey = "_Matrix";
 
     [Fact]
-    public void AFullBoardRoundTripsThroughItsFixedTextForm()
+    public void A_full_board_round_trips_through_its_fixed_text_form()
     {
         int[] board = Enumerable.Range(0, 11 * 18).Select(i => i % 33).ToArray();
         board[0] = 0x04030201;
@@ -28,7 +28,7 @@ public sealed class SavedBoardTextTests : FreshPreferences
     }
 
     [Fact]
-    public void AnEmptyArrayIsStoredAsTheTypeByteAlone()
+    public void An_empty_array_is_stored_as_the_type_byte_alone()
     {
         using var errors = new LogRecorder(LogLevel.Error, MatrixKey);
 
@@ -50,7 +50,7 @@ public sealed class SavedBoardTextTests : FreshPreferences
 
     [Theory]
     [MemberData(nameof(DamagedTexts))]
-    public void ADamagedTextReadsAsAnEmptyArrayWithAnErrorLine(string text)
+    public void A_damaged_text_reads_as_an_empty_array_with_an_error_line(string text)
     {
         Store.SetText(MatrixKey, text);
         using var errors = new LogRecorder(LogLevel.Error, MatrixKey);
@@ -61,7 +61,7 @@ public sealed class SavedBoardTextTests : FreshPreferences
     }
 
     [Fact]
-    public void AValueOfAnotherKindReadsAsAnEmptyArrayWithAnErrorLine()
+    public void A_value_of_another_kind_reads_as_an_empty_array_with_an_error_line()
     {
         Store.SetInt(MatrixKey, 5);
         using var errors = new LogRecorder(LogLevel.Error, MatrixKey);

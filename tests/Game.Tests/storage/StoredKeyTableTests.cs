@@ -41,7 +41,7 @@ public sealed class StoredKeyTableTests : FreshPreferences
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void EachPropertyUsesItsKeyTypeAndAbsentValue(
+    public void Each_property_uses_its_key_type_and_absent_value(
         Type record, string property, string constant, string key, Type type, object? absent, bool readStores)
     {
         PropertyInfo info = record.GetProperty(property, BindingFlags.Public | BindingFlags.Static)!;
@@ -62,7 +62,7 @@ public sealed class StoredKeyTableTests : FreshPreferences
     }
 
     [Fact]
-    public void TheTableCoversEveryStoredProperty()
+    public void The_table_covers_every_stored_property()
     {
         var listed = Keys.Select(row => ((Type)row[0], (string)row[1])).ToHashSet();
         var declared = new[] { typeof(DGame), typeof(DPlayer), typeof(Configuration), typeof(Settings) }

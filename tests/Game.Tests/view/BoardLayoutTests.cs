@@ -107,7 +107,7 @@ public class BoardLayoutTests : PlayTest
         using var lines = new LogRecorder(LogLevel.Info, "0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 \n");
         StartPlaying();
 
-        string printed = Assert.Single(lines.Lines);
+        string printed = Assert.Single(lines.Lines).Message;
         string[] rows = printed.Split('\n');
         Assert.Equal(12, rows.Length);
         Assert.Equal("", rows[11]);

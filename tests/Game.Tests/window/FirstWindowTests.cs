@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Window;
 
@@ -9,7 +10,7 @@ public class FirstWindowTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [RealWindowFact]
-    public void OpensTheWindowDrawsTheGameScreenAndSavesTheLastFrame()
+    public void Opens_the_window_draws_the_game_screen_and_saves_the_last_frame()
     {
         string folder = Path.Combine(TestDataFolder.Path, "window-" + Guid.NewGuid().ToString("N"));
         string dataFolder = Path.Combine(folder, "data");
@@ -26,10 +27,26 @@ public class FirstWindowTests
         Assert.Contains("DinoPairs starting", log);
         Assert.Contains("font (Regular):", log);
         Assert.Contains("window: 200 frames run, quitting", log);
+        AssertOnlyTheGamesOwnLines(run);
+    }
+
+    /// <summary>
+    /// The window and sound libraries' reports (ALSA's thirty lines without a sound card among
+    /// them) go to the log file, never to the console.
+    /// </summary>
+    static void AssertOnlyTheGamesOwnLines(GameProcess.Result run)
+    {
+        Assert.True(run.Output.Length == 0, $"standard output should be empty:\n{run.Output}");
+        var ownLine = new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(INFO|WARN|ERROR)\] ");
+        // The board is logged as one message of many lines: its rows of numbers are the game's too.
+        var boardRow = new Regex(@"^(\d+ )+$");
+        string[] strangers = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !ownLine.IsMatch(line) && !boardRow.IsMatch(line)).ToArray();
+        Assert.True(strangers.Length == 0, $"lines that are not the game's:\n{string.Join('\n', strangers)}");
     }
 
     [RealWindowFact]
-    public void AScreenshotThatCannotBeSavedIsAFailure()
+    public void A_screenshot_that_cannot_be_saved_is_a_failure()
     {
         string folder = Path.Combine(TestDataFolder.Path, "blocked-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -92,7 +109,7 @@ public class FirstWindowTests
 
     /// <summary>raylib crashes the process when it cannot reach an X server; the game must say so and end cleanly.</summary>
     [LinuxFact]
-    public void WithoutADisplayTheGameSaysWhyAndExitsWith1()
+    public void Without_a_display_the_game_says_why_and_exits_with_1()
     {
         string dataFolder = Path.Combine(TestDataFolder.Path, "no-display-" + Guid.NewGuid().ToString("N"));
 
@@ -104,7 +121,7 @@ public class FirstWindowTests
     }
 
     [Fact]
-    public void AMistakeOnTheCommandLineShowsTheUsageAndExitsWith2()
+    public void A_mistake_on_the_command_line_shows_the_usage_and_exits_with_2()
     {
         GameProcess.Result run = GameProcess.RunWithoutWindow(["--frames", "many"], timeout);
 
@@ -114,7 +131,7 @@ public class FirstWindowTests
     }
 
     [Fact]
-    public void HelpDescribesTheOptions()
+    public void Help_describes_the_options()
     {
         GameProcess.Result run = GameProcess.RunWithoutWindow(["--help"], timeout);
 

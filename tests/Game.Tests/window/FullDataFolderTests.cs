@@ -1,7 +1,8 @@
 using System.Diagnostics;
+using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Storage;
+using DinoPairs.Engine.Window;
 using DinoPairs.Storage;
-using Raylib_cs;
 
 namespace DinoPairs.Game.Tests.Window;
 
@@ -11,7 +12,7 @@ public class FullDataFolderTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [SmallDiskFact]
-    public void OnAFullDiskTheGameRunsTellsThePlayerAndExitsNonZeroWithTheEarlierDataIntact()
+    public void On_a_full_disk_the_game_runs_tells_the_player_and_exits_non_zero_with_the_earlier_data_intact()
     {
         string folder = Path.Combine(TestDataFolder.Path, "full-" + Guid.NewGuid().ToString("N"));
         string dataFolder = Path.Combine(folder, "data");
@@ -43,15 +44,8 @@ public class FullDataFolderTests
 
     static void AssertShowsAPopup(string path)
     {
-        Image image = Raylib.LoadImage(path);
-        try
-        {
-            Color panel = Raylib.GetImageColor(image, 400, 420);
-            Assert.True(Math.Abs(panel.R - 246) + Math.Abs(panel.G - 235) + Math.Abs(panel.B - 212) < 40, $"no popup panel on screen: {panel}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Picture image = PictureFile.Load(path) ?? throw new Xunit.Sdk.XunitException($"cannot read the screenshot {path}");
+        Color panel = image.PixelAt(400, 420);
+        Assert.True(Math.Abs(panel.R - 246) + Math.Abs(panel.G - 235) + Math.Abs(panel.B - 212) < 40, $"no popup panel on screen: {panel}");
     }
 }

@@ -3,7 +3,7 @@ namespace DinoPairs.Game.Tests.Window;
 public class ProgramOptionsTests
 {
     [Fact]
-    public void ReadsEveryOptionInBothSpellings()
+    public void Reads_every_option_in_both_spellings()
     {
         ProgramOptions? spaced = ProgramOptions.Parse(["--frames", "120", "--screenshot", "out/last.png", "--data-dir", "/tmp/d"], out string? error);
         ProgramOptions? joined = ProgramOptions.Parse(["--frames=7", "--screenshot=a b.PNG", "--data-dir=here"], out string? joinedError);
@@ -15,7 +15,7 @@ public class ProgramOptionsTests
     }
 
     [Fact]
-    public void NoArgumentsMeansAPlainGame()
+    public void No_arguments_means_a_plain_game()
     {
         ProgramOptions? options = ProgramOptions.Parse([], out string? error);
 
@@ -25,7 +25,7 @@ public class ProgramOptionsTests
     }
 
     [Fact]
-    public void SettingsAreReadBesideTheOtherOptionsInBothSpellings()
+    public void Settings_are_read_beside_the_other_options_in_both_spellings()
     {
         ProgramOptions? options = ProgramOptions.Parse(
             ["--Ads:GameId=1234567", "--frames", "3", "--Ads:StandIn:ServiceRewarded", "NotReady", "--Push:AppId=a=b"], out string? error);
@@ -55,7 +55,7 @@ public class ProgramOptionsTests
     [InlineData("--screenshot needs a file name ending in .png (got \"last.jpg\")", "--screenshot", "last.jpg")]
     [InlineData("--data-dir needs a value", "--data-dir", " ")]
     [InlineData("unknown option \"--help=yes\"", "--help=yes")]
-    public void RefusesMistakesSayingWhatWasWrong(string expected, params string[] args)
+    public void Refuses_mistakes_saying_what_was_wrong(string expected, params string[] args)
     {
         ProgramOptions? options = ProgramOptions.Parse(args, out string? error);
 

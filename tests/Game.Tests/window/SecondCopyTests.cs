@@ -9,7 +9,7 @@ public class SecondCopyTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [RealWindowFact]
-    public void ASecondCopyOnTheSameDataFolderSaysSoExitsWithItsStatusAndTouchesNothing()
+    public void A_second_copy_on_the_same_data_folder_says_so_exits_with_its_status_and_touches_nothing()
     {
         string dataFolder = Path.Combine(TestDataFolder.Path, "two-copies-" + Guid.NewGuid().ToString("N"));
         string preferences = Path.Combine(dataFolder, PreferenceStore.FileName);

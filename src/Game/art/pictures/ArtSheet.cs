@@ -79,7 +79,7 @@ public static class ArtSheet
             Place(sheet, badge, x, 290);
             x += badge.Width + 16;
         }
-        PictureCompositing.Draw(sheet, Picture.Filled("mask", 640, 360, UiKit.MaskColour), new PixelArea(640, 360, 640, 360));
+        PictureCompositing.Draw(sheet, Picture.Filled("mask", 640, 360, UiPalette.Mask.ToColor()), new PixelArea(640, 360, 640, 360));
         PictureCompositing.Draw(sheet, ui.Panel, new PixelArea(500, 250, (int)(ui.Panel.Width * 0.8f), (int)(ui.Panel.Height * 0.8f)));
         PictureCompositing.Draw(sheet, ui.TitleRibbon, new PixelArea(600, 215, (int)(ui.TitleRibbon.Width * 0.8f), (int)(ui.TitleRibbon.Height * 0.8f)));
         Place(sheet, ui.CloseButton, 990, 240);

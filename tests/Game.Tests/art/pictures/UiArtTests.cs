@@ -105,7 +105,7 @@ public sealed class UiArtTests(ArtFixture fixture)
     [Fact]
     public void The_mask_is_dark_and_see_through()
     {
-        var mask = UiKit.MaskColour;
+        var mask = UiPalette.Mask.ToColor();
         Assert.True(mask.R < 64 && mask.G < 64 && mask.B < 64);
         Assert.InRange(mask.A, 100, 230);
     }

@@ -1,3 +1,5 @@
+using DinoPairs.Engine.Drawing;
+
 namespace DinoPairs.Art.Pictures;
 
 /// <summary>A colour with straight (not premultiplied) alpha, channels 0..1: easy to mix and shade.</summary>
@@ -26,7 +28,7 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1f)
 
     public Rgba WithAlpha(float a) => this with { A = a };
 
-    public DinoPairs.Engine.Drawing.Color ToColor() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
+    public Color ToColor() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

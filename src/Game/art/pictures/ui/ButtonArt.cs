@@ -15,47 +15,47 @@ public static class ButtonArt
 
     public static Picture Big(ButtonStyle style, int width = BigWidth, int height = BigHeight)
     {
-        var canvas = UiStyle.NewCanvas(width, height);
-        float m = UiStyle.Outline + 1;
+        var canvas = UiPainter.NewCanvas(width, height);
+        float m = UiPainter.Outline + 1;
         var face = Box(m, m, width - 2 * m, height - 2 * m - Lip, (height - Lip) / 2.6f);
-        UiStyle.Candy(canvas, face, style == ButtonStyle.Primary ? UiStyle.Green : UiStyle.Orange, Lip);
-        return UiStyle.Finish(canvas, "button-" + style.ToString().ToLowerInvariant());
+        UiPainter.Candy(canvas, face, style == ButtonStyle.Primary ? UiPalette.Green : UiPalette.Orange, Lip);
+        return UiPainter.Finish(canvas, "button-" + style.ToString().ToLowerInvariant());
     }
 
     /// <summary>A round button with its icon drawn on it.</summary>
     public static Picture Round(ButtonIcon icon, int size = RoundSize)
     {
-        var canvas = UiStyle.NewCanvas(size, size);
-        float r = size / 2f - UiStyle.Outline - 1 - Lip / 2;
-        float cx = size / 2f, cy = r + UiStyle.Outline + 1;
-        UiStyle.Candy(canvas, Circle(cx, cy, r), UiStyle.Blue, Lip);
+        var canvas = UiPainter.NewCanvas(size, size);
+        float r = size / 2f - UiPainter.Outline - 1 - Lip / 2;
+        float cx = size / 2f, cy = r + UiPainter.Outline + 1;
+        UiPainter.Candy(canvas, Circle(cx, cy, r), UiPalette.Blue, Lip);
         IconArt.Draw(icon, canvas, cx, cy, r);
-        return UiStyle.Finish(canvas, "button-" + icon.ToString().ToLowerInvariant());
+        return UiPainter.Finish(canvas, "button-" + icon.ToString().ToLowerInvariant());
     }
 
     /// <summary>A round red button with a white cross, for the corner of a popup.</summary>
     public static Picture Close(int size = CloseSize)
     {
-        var canvas = UiStyle.NewCanvas(size, size);
-        float r = size / 2f - UiStyle.Outline - 1 - Lip / 3;
-        float cx = size / 2f, cy = r + UiStyle.Outline + 1;
-        UiStyle.Candy(canvas, Circle(cx, cy, r), UiStyle.Red, Lip * 0.6f);
+        var canvas = UiPainter.NewCanvas(size, size);
+        float r = size / 2f - UiPainter.Outline - 1 - Lip / 3;
+        float cx = size / 2f, cy = r + UiPainter.Outline + 1;
+        UiPainter.Candy(canvas, Circle(cx, cy, r), UiPalette.Red, Lip * 0.6f);
         float a = r * 0.38f, w = r * 0.26f;
         var cross = Line(w, cx - a, cy - a, cx + a, cy + a) + Line(w, cx + a, cy - a, cx - a, cy + a);
-        canvas.FillOutlined(cross, Rgba.White, UiStyle.Ink, UiStyle.Outline * 0.8f);
-        return UiStyle.Finish(canvas, "button-close");
+        canvas.FillOutlined(cross, Rgba.White, UiPalette.Ink, UiPainter.Outline * 0.8f);
+        return UiPainter.Finish(canvas, "button-close");
     }
 
     /// <summary>The small red circle in a button's corner that carries a counter (the number is the interface's).</summary>
     public static Picture Badge(int size = BadgeSize)
     {
-        var canvas = UiStyle.NewCanvas(size, size);
-        float r = size / 2f - UiStyle.Outline * 0.7f;
+        var canvas = UiPainter.NewCanvas(size, size);
+        float r = size / 2f - UiPainter.Outline * 0.7f;
         var disc = Circle(size / 2f, size / 2f, r);
-        canvas.FillOutlined(disc, Rgba.White, UiStyle.Ink, UiStyle.Outline * 0.7f);
+        canvas.FillOutlined(disc, Rgba.White, UiPalette.Ink, UiPainter.Outline * 0.7f);
         var inner = Circle(size / 2f, size / 2f, r - 3f);
-        canvas.Fill(inner, LinearGradient.Vertical(2, UiStyle.Red.Lighter(0.3f), size - 2, UiStyle.Red.Darker(0.15f)));
+        canvas.Fill(inner, LinearGradient.Vertical(2, UiPalette.Red.Lighter(0.3f), size - 2, UiPalette.Red.Darker(0.15f)));
         canvas.Fill(inner & Ellipse(size / 2f, size * 0.3f, r * 0.7f, r * 0.35f), Rgba.White, 0.35f);
-        return UiStyle.Finish(canvas, "badge-count");
+        return UiPainter.Finish(canvas, "badge-count");
     }
 }

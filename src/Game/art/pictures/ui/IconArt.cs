@@ -5,8 +5,8 @@ namespace DinoPairs.Art.Pictures;
 /// <summary>The icons on round buttons, each drawn inside a circle of the given radius.</summary>
 static class IconArt
 {
-    static readonly Rgba Ink = UiStyle.Ink;
-    const float Outline = UiStyle.Outline;
+    static readonly Rgba Ink = UiPalette.Ink;
+    const float Outline = UiPainter.Outline;
 
     public static void Draw(ButtonIcon icon, PaintCanvas canvas, float cx, float cy, float r)
     {
@@ -84,7 +84,7 @@ static class IconArt
     static void Trophy(PaintCanvas canvas, float cx, float cy, float r)
     {
         float u = r / 10f;
-        var gold = UiStyle.Gold;
+        var gold = UiPalette.Gold;
         var handles = (Circle(cx - 5.2f * u, cy - 3 * u, 2.8f * u) - Circle(cx - 5.2f * u, cy - 3 * u, 1.4f * u))
             + (Circle(cx + 5.2f * u, cy - 3 * u, 2.8f * u) - Circle(cx + 5.2f * u, cy - 3 * u, 1.4f * u));
         Part(canvas, handles, gold.Darker(0.1f));

@@ -26,23 +26,23 @@ public static class PathArt
 
     static Picture Bar(string name, int thickness, Rgba colour)
     {
-        var canvas = UiStyle.NewCanvas(BarLength, thickness);
+        var canvas = UiPainter.NewCanvas(BarLength, thickness);
         // Wider than the picture so the ends are cut square, not rounded.
         var band = Box(-4, 0, BarLength + 8, thickness, 0);
         canvas.Fill(band, colour);
         if (colour == Core)
             canvas.Fill(Box(-4, thickness * 0.3f, BarLength + 8, thickness * 0.4f, 0), Rgba.White, 0.6f);
-        return UiStyle.Finish(canvas, name);
+        return UiPainter.Finish(canvas, name);
     }
 
     // The dot's colour at each radius matches the bar's at the same distance from its middle line.
     static Picture Dot(string name, int thickness, Rgba colour)
     {
-        var canvas = UiStyle.NewCanvas(thickness, thickness);
+        var canvas = UiPainter.NewCanvas(thickness, thickness);
         float r = thickness / 2f;
         canvas.Fill(Circle(r, r, r), colour);
         if (colour == Core)
             canvas.Fill(Circle(r, r, thickness * 0.2f), Rgba.White, 0.6f);
-        return UiStyle.Finish(canvas, name);
+        return UiPainter.Finish(canvas, name);
     }
 }

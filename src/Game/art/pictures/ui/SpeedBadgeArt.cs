@@ -20,7 +20,7 @@ static class SpeedBadgeArt
         string text = "x" + multiplier;
         float textWidth = text.Sum(Glyphs.Width) * size + (text.Length - 1) * size * 0.08f;
         int width = (int)MathF.Ceiling(textWidth + height * 0.5f);
-        var canvas = UiStyle.NewCanvas(width, height);
+        var canvas = UiPainter.NewCanvas(width, height);
         float left = (width - textWidth) / 2f, top = (height - size) / 2f;
         Shape glyphs = Glyphs.Glyph(text[0], left, top, size);
         float x = left + (Glyphs.Width(text[0]) + 0.08f) * size;
@@ -30,9 +30,9 @@ static class SpeedBadgeArt
         // A white sticker edge keeps the badge readable over any tile or background.
         canvas.Glow(glyphs.Inflate(ink * 2.2f), colour.WithAlpha(0.55f), size * 0.16f);
         canvas.Fill(glyphs.Inflate(ink * 2.2f), Rgba.White);
-        canvas.FillOutlined(glyphs, LinearGradient.Vertical(top, colour.Lighter(0.15f), top + size, colour.Darker(0.2f)), UiStyle.Ink, ink);
+        canvas.FillOutlined(glyphs, LinearGradient.Vertical(top, colour.Lighter(0.15f), top + size, colour.Darker(0.2f)), UiPalette.Ink, ink);
         canvas.Fill(glyphs.Inflate(-size * 0.045f) & Box(0, 0, width, top + size * 0.5f), Rgba.White, 0.3f);
-        return UiStyle.Finish(canvas, "speed-x" + multiplier);
+        return UiPainter.Finish(canvas, "speed-x" + multiplier);
     }
 
     static Shape Box(float x, float y, float w, float h) => Shape.Box(x, y, w, h, 0);

@@ -15,26 +15,26 @@ public static class TimeBarArt
     public const int FillInset = 6;
     public const int FillWidth = FrameWidth - 2 * FillInset, FillHeight = FrameHeight - 2 * FillInset;
 
-    static readonly Rgba Plenty = UiStyle.Green, Hurry = Rgba.Hex("#ffc21a"), Late = Rgba.Hex("#f23a2a");
+    static readonly Rgba Plenty = UiPalette.Green, Hurry = Rgba.Hex("#ffc21a"), Late = Rgba.Hex("#f23a2a");
 
     public static Picture Frame()
     {
-        var canvas = UiStyle.NewCanvas(FrameWidth, FrameHeight);
-        float m = UiStyle.Outline;
+        var canvas = UiPainter.NewCanvas(FrameWidth, FrameHeight);
+        float m = UiPainter.Outline;
         var frame = Box(m, m, FrameWidth - 2 * m, FrameHeight - 2 * m, (FrameHeight - 2 * m) / 2);
-        canvas.FillOutlined(frame, LinearGradient.Vertical(m, UiStyle.Wood.Lighter(0.3f), FrameHeight - m, UiStyle.Wood.Darker(0.1f)), UiStyle.Ink, m);
+        canvas.FillOutlined(frame, LinearGradient.Vertical(m, UiPalette.Wood.Lighter(0.3f), FrameHeight - m, UiPalette.Wood.Darker(0.1f)), UiPalette.Ink, m);
         var track = Box(FillInset, FillInset, FillWidth, FillHeight, FillHeight / 2f);
         canvas.Fill(track, LinearGradient.Vertical(FillInset, Rgba.Hex("#2a1a12"), FrameHeight - FillInset, Rgba.Hex("#5a3a26")));
-        return UiStyle.Finish(canvas, "timebar-frame");
+        return UiPainter.Finish(canvas, "timebar-frame");
     }
 
     public static Picture Fill()
     {
-        var canvas = UiStyle.NewCanvas(FillWidth, FillHeight);
+        var canvas = UiPainter.NewCanvas(FillWidth, FillHeight);
         var bar = Box(0, 0, FillWidth, FillHeight, FillHeight / 2f);
         canvas.Fill(bar, LinearGradient.Vertical(0, Rgba.White, FillHeight, Rgba.Hex("#c8c8c8")));
         canvas.Fill(bar.Inflate(-3) & Box(0, 0, FillWidth, FillHeight * 0.45f, 0), Rgba.White, 0.8f);
-        return UiStyle.Finish(canvas, "timebar-fill");
+        return UiPainter.Finish(canvas, "timebar-fill");
     }
 
     /// <summary>The fill's colour for the share of time left (1 = all of it): green, then yellow, then red.</summary>

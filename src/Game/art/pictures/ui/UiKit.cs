@@ -6,9 +6,6 @@ namespace DinoPairs.Art.Pictures;
 /// panel or ribbon of another size make one with <see cref="PanelArt"/>.</summary>
 public sealed class UiKit
 {
-    /// <summary>The dark see-through colour laid over the game behind an open popup.</summary>
-    public static readonly Color MaskColour = new(26, 16, 32, 170);
-
     public required Picture Panel { get; init; }
     public required Picture TitleRibbon { get; init; }
     public required Picture PrimaryButton { get; init; }

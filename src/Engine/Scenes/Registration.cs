@@ -1,6 +1,4 @@
-using DinoPairs.Engine.Scenes;
-
-namespace DinoPairs.Screen;
+namespace DinoPairs.Engine.Scenes;
 
 /// <summary>
 /// The one registered component of a kind, behind a static of that kind (<c>Inst</c>). The first

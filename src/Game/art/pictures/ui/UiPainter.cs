@@ -4,20 +4,12 @@ using static DinoPairs.Art.Pictures.Shape;
 namespace DinoPairs.Art.Pictures;
 
 /// <summary>
-/// The look shared by every piece of the interface: raised glossy shapes in warm colours over a
-/// darker lip (like the tiles' thickness), ringed by one dark outline.
+/// How every piece of the interface is painted: raised glossy shapes in the colours of
+/// <see cref="UiPalette"/> over a darker lip (like the tiles' thickness), ringed by one dark outline.
 /// </summary>
-static class UiStyle
+static class UiPainter
 {
     public const float Outline = 3f;
-    public static readonly Rgba Ink = Rgba.Hex("#3a2418");
-    public static readonly Rgba Green = Rgba.Hex("#62c43c");
-    public static readonly Rgba Orange = Rgba.Hex("#ff9c2e");
-    public static readonly Rgba Red = Rgba.Hex("#ec4a3c");
-    public static readonly Rgba Blue = Rgba.Hex("#3fb2e6");
-    public static readonly Rgba Gold = Rgba.Hex("#ffc63a");
-    public static readonly Rgba Cream = Rgba.Hex("#fff4da");
-    public static readonly Rgba Wood = Rgba.Hex("#b8743a");
 
     /// <summary>Pieces up to this many pixels across are painted at twice their size and shrunk.</summary>
     const int SmallPiece = 320;
@@ -26,7 +18,7 @@ static class UiStyle
     public static void Candy(PaintCanvas canvas, Shape face, Rgba colour, float lip)
     {
         var b = face.Bounds;
-        canvas.FillOutlined(face + face.Moved(0, lip), colour.Darker(0.45f), Ink, Outline);
+        canvas.FillOutlined(face + face.Moved(0, lip), colour.Darker(0.45f), UiPalette.Ink, Outline);
         canvas.Fill(face, LinearGradient.Vertical(b.MinY, colour.Lighter(0.3f), b.MaxY, colour.Darker(0.08f)));
         var gloss = face.Inflate(-MathF.Max(b.Height * 0.1f, 2f)) & Ellipse(b.Centre.X, b.MinY + b.Height * 0.12f, b.Width * 0.62f, b.Height * 0.4f);
         canvas.Fill(gloss, Rgba.White, 0.35f);

@@ -1,0 +1,35 @@
+using DinoPairs.Engine.Drawing;
+
+namespace DinoPairs.Art.Pictures;
+
+/// <summary>
+/// The interface's colours, once: the painted pieces use them as they stand, the screen as tints
+/// and text colours (<see cref="Rgba.ToColor"/>), so a plain stand-in and its picture agree.
+/// Warm cream and wood, jungle green, candy orange, red and blue, dark brown ink.
+/// </summary>
+public static class UiPalette
+{
+    public static readonly Rgba Ink = Rgba.Hex("#3a2418");
+    public static readonly Rgba Green = Rgba.Hex("#62c43c");
+    public static readonly Rgba Orange = Rgba.Hex("#ff9c2e");
+    public static readonly Rgba Red = Rgba.Hex("#ec4a3c");
+    public static readonly Rgba Blue = Rgba.Hex("#3fb2e6");
+    public static readonly Rgba Gold = Rgba.Hex("#ffc63a");
+    public static readonly Rgba Cream = Rgba.Hex("#fff4da");
+    public static readonly Rgba Wood = Rgba.Hex("#b8743a");
+
+    /// <summary>Small captions on the wooden top bar.</summary>
+    public static readonly Rgba Sand = Rgba.Hex("#e8d5ac");
+
+    /// <summary>Captions on the coloured ribbon and buttons.</summary>
+    public static readonly Rgba LightText = Rgba.Hex("#fffaee");
+
+    /// <summary>The dark see-through colour laid over the game behind an open popup.</summary>
+    public static readonly Rgba Mask = Rgba.Hex("#1a1020aa");
+
+    /// <summary>The deep green behind the stand-in advertisement.</summary>
+    public static readonly Rgba Jungle = Rgba.Hex("#1e3e28");
+
+    /// <summary>The dark plate behind the loading indicator.</summary>
+    public static readonly Rgba Plate = Rgba.Hex("#22281cc8");
+}
