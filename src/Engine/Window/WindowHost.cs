@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
@@ -55,7 +56,10 @@ public sealed class WindowHost : IDisposable
         }
         // raylib's own lines go to standard output; only its warnings are worth reading there.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: everything is drawn into the canvas (a render texture, never
+        // antialiased) and the window only shows that one axis-aligned picture, so samples would
+        // change nothing on screen; with a software renderer they cost a quarter of the frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -74,6 +78,7 @@ public sealed class WindowHost : IDisposable
     /// <returns>False when the screenshot asked for could not be saved.</returns>
     public bool Run()
     {
+        long started = Stopwatch.GetTimestamp();
         while (!loop.Finished)
         {
             if (Raylib.WindowShouldClose())
@@ -89,7 +94,15 @@ public sealed class WindowHost : IDisposable
                 loop.Quit();
             }
         }
+        LogFrameRate(Stopwatch.GetElapsedTime(started));
         return options.ScreenshotPath == null || renderer.SaveCanvas(options.ScreenshotPath);
+    }
+
+    /// <summary>The rate the window kept, for judging its cost on a given machine.</summary>
+    void LogFrameRate(TimeSpan elapsed)
+    {
+        if (FrameCount == 0 || elapsed <= TimeSpan.Zero) return;
+        Log.Info($"window: {FrameCount} frames in {elapsed.TotalSeconds:F2} s, {FrameCount / elapsed.TotalSeconds:F1} frames a second");
     }
 
     void RunFrame()
