@@ -12,6 +12,8 @@ public static class DrawCommandComparer
         && a.Depth == b.Depth
         && a.Tint == b.Tint
         && a.FillAmount == b.FillAmount
+        && a.SourceOrigin == b.SourceOrigin
+        && a.SourceSize == b.SourceSize
         && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
         && a.FontSize == b.FontSize
         && a.Align == b.Align

@@ -80,6 +80,16 @@ public static class UiParts
         return AddButton(face);
     }
 
+    /// <summary>The round close button in the panel's top right corner, "ButtonClose".</summary>
+    public static Button CloseButton(SceneObject panel, PieceLook look)
+    {
+        var at = new Vector2(UiStyle.DialogPanelSize.X / 2 - UiStyle.CloseButtonSize / 3, UiStyle.DialogPanelSize.Y / 2 - UiStyle.CloseButtonSize / 3);
+        Image face = Piece(panel, "ButtonClose", look, new Vector2(UiStyle.CloseButtonSize), at);
+        // Without a picture the plain button needs its cross written on it.
+        if (look.Picture == null) Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiStyle.LightText;
+        return AddButton(face);
+    }
+
     /// <summary>A ring of dots, fading round the ring, that turns: the busy marker.</summary>
     public static SceneObject SpinningMarker(SceneObject parent, Vector2 at, PieceLook dotLook)
     {

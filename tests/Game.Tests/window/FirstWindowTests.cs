@@ -1,4 +1,5 @@
-using Raylib_cs;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.Window;
 
 namespace DinoPairs.Game.Tests.Window;
 
@@ -45,28 +46,21 @@ public class FirstWindowTests
     /// <summary>The canvas exactly, opaque everywhere (glyph edges included), with the many colours of a drawn board.</summary>
     static void AssertLooksDrawn(string path)
     {
-        Image image = Raylib.LoadImage(path);
-        try
+        Picture image = Load(path);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var distinct = new HashSet<int>();
+        int translucent = 0;
+        for (int y = 0; y < image.Height; y++)
         {
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            var distinct = new HashSet<int>();
-            int translucent = 0;
-            for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
             {
-                for (int x = 0; x < image.Width; x++)
-                {
-                    Color pixel = Raylib.GetImageColor(image, x, y);
-                    distinct.Add(pixel.R << 16 | pixel.G << 8 | pixel.B);
-                    if (pixel.A != 255) translucent++;
-                }
+                Color pixel = image.PixelAt(x, y);
+                distinct.Add(pixel.R << 16 | pixel.G << 8 | pixel.B);
+                if (pixel.A != 255) translucent++;
             }
-            Assert.True(distinct.Count > 500, $"only {distinct.Count} colours: the frame looks empty");
-            Assert.Equal(0, translucent);
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(distinct.Count > 500, $"only {distinct.Count} colours: the frame looks empty");
+        Assert.Equal(0, translucent);
     }
 
     /// <summary>
@@ -75,29 +69,24 @@ public class FirstWindowTests
     /// </summary>
     static void AssertShowsTheGreetingPopup(string path)
     {
-        Image image = Raylib.LoadImage(path);
-        try
+        Picture image = Load(path);
+        AssertNear(new Color(246, 235, 212), image.PixelAt(400, 420), "panel");
+        AssertNear(new Color(116, 197, 82), image.PixelAt(560, 475), "OK button");
+        int ink = 0;
+        for (int x = 360; x < 920; x++)
         {
-            AssertNear(new Color(246, 235, 212, 255), Raylib.GetImageColor(image, 400, 420), "panel");
-            AssertNear(new Color(116, 197, 82, 255), Raylib.GetImageColor(image, 560, 475), "OK button");
-            int ink = 0;
-            for (int x = 360; x < 920; x++)
+            for (int y = 300; y < 330; y++)
             {
-                for (int y = 300; y < 330; y++)
-                {
-                    Color pixel = Raylib.GetImageColor(image, x, y);
-                    if (pixel.R + pixel.G + pixel.B < 300) ink++;
-                }
+                Color pixel = image.PixelAt(x, y);
+                if (pixel.R + pixel.G + pixel.B < 300) ink++;
             }
-            Assert.True(ink > 1500, $"only {ink} dark pixels where the message should be");
-            Color dimmed = Raylib.GetImageColor(image, 100, 650);
-            Assert.True(dimmed.R + dimmed.G + dimmed.B < 330, $"the board beside the popup is not dimmed: {dimmed}");
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(ink > 1500, $"only {ink} dark pixels where the message should be");
+        Color dimmed = image.PixelAt(100, 650);
+        Assert.True(dimmed.R + dimmed.G + dimmed.B < 330, $"the board beside the popup is not dimmed: {dimmed}");
     }
+
+    static Picture Load(string path) => PictureFile.Load(path) ?? throw new Xunit.Sdk.XunitException($"cannot read the screenshot {path}");
 
     static void AssertNear(Color expected, Color actual, string what) =>
         Assert.True(Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) < 40,

@@ -8,7 +8,7 @@ static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "DinoPairs.dll");
+    internal static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "DinoPairs.dll");
 
     /// <summary>Under xvfb-run when there is one (a virtual screen of the canvas's size), else on the current display.</summary>
     public static Result RunInWindow(IEnumerable<string> gameArguments, TimeSpan timeout)
@@ -65,7 +65,7 @@ static class GameProcess
     }
 
     /// <summary>The dotnet host running these tests, so the game runs on the same runtime.</summary>
-    static string DotNet
+    internal static string DotNet
     {
         get
         {

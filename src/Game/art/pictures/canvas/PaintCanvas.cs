@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Art.Pictures;
 
@@ -177,38 +176,29 @@ public sealed class PaintCanvas
 
     /// <summary>
     /// The canvas as a named picture, shrunk by a whole <paramref name="shrink"/> factor (each final
-    /// pixel is the average of shrink × shrink painted ones). The image memory is raylib's, so the
-    /// picture's owner frees it with UnloadImage as usual. This finishes the canvas: its memory goes
-    /// back to the pool, and painting on it afterwards throws.
+    /// pixel is the average of shrink × shrink painted ones). This finishes the canvas: its memory
+    /// goes back to the pool, and painting on it afterwards throws.
     /// </summary>
-    public unsafe Picture ToPicture(string name, int shrink = 1)
+    public Picture ToPicture(string name, int shrink = 1)
     {
         int w = Width / shrink, h = Height / shrink;
         var pixels = store.Values;
-        byte* data = (byte*)Raylib.MemAlloc((uint)(w * h * 4));
-        nint address = (nint)data;
+        // Every byte is written below: no need to clear the memory first.
+        var data = GC.AllocateUninitializedArray<byte>(w * h * 4);
         if (w * h >= ParallelPixelCount)
-            Parallel.For(0, h, y => ShrinkRow(pixels, (byte*)address, y, w, shrink));
+            Parallel.For(0, h, y => ShrinkRow(pixels, data, y, w, shrink));
         else
             for (int y = 0; y < h; y++)
                 ShrinkRow(pixels, data, y, w, shrink);
         store.Release();
-        var image = new Image
-        {
-            Data = data,
-            Width = w,
-            Height = h,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        return new Picture(name, image);
+        return new Picture(name, w, h, data);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    unsafe void ShrinkRow(ushort[] pixels, byte* data, int y, int w, int shrink)
+    void ShrinkRow(ushort[] pixels, byte[] data, int y, int w, int shrink)
     {
         float norm = 1f / (shrink * shrink * PixelStore.Full);
-        byte* o = data + y * w * 4;
+        int o = y * w * 4;
         for (int x = 0; x < w; x++, o += 4)
         {
             float r = 0, g = 0, b = 0, a = 0;
@@ -225,10 +215,10 @@ public sealed class PaintCanvas
             }
             a *= norm;
             float unpremultiply = a > 0f ? norm / a : 0f;
-            o[0] = ToByte(r * unpremultiply);
-            o[1] = ToByte(g * unpremultiply);
-            o[2] = ToByte(b * unpremultiply);
-            o[3] = ToByte(a);
+            data[o] = ToByte(r * unpremultiply);
+            data[o + 1] = ToByte(g * unpremultiply);
+            data[o + 2] = ToByte(b * unpremultiply);
+            data[o + 3] = ToByte(a);
         }
     }
 
