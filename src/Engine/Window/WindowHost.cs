@@ -80,6 +80,7 @@ public sealed class WindowHost : IDisposable
     /// <returns>False when the screenshot asked for could not be saved.</returns>
     public bool Run()
     {
+        DropStartUpGarbage();
         long started = Stopwatch.GetTimestamp();
         while (!loop.Finished)
         {
@@ -99,6 +100,18 @@ public sealed class WindowHost : IDisposable
         LogFrameRate(Stopwatch.GetElapsedTime(started));
         Log.Info($"window: input taken: {tally}");
         return options.ScreenshotPath == null || renderer.SaveCanvas(options.ScreenshotPath);
+    }
+
+    /// <summary>
+    /// Making the pictures and sounds by code leaves tens of megabytes of scratch buffers behind,
+    /// mostly large arrays that only a full collection frees; a running game rarely triggers one,
+    /// so without this the window would hold them for its whole life.
+    /// </summary>
+    static void DropStartUpGarbage()
+    {
+        long before = Environment.WorkingSet, started = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info($"window: start-up scratch memory released in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms, {before >> 20} -> {Environment.WorkingSet >> 20} MB in use");
     }
 
     /// <summary>The rate the window kept, for judging its cost on a given machine.</summary>
