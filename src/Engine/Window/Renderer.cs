@@ -28,6 +28,7 @@ public sealed class Renderer : IDisposable
     readonly GameFont font;
     readonly TextLayout layout;
     readonly Camera2D camera;
+    readonly CanvasDamage damage;
 
     /// <summary>Only once the window is open. Draws what <paramref name="view"/> sees.</summary>
     public Renderer(Camera view, GameFont font)
@@ -41,14 +42,30 @@ public sealed class Renderer : IDisposable
         };
         this.font = font;
         layout = new TextLayout(font.Prepare, font.MeasureWidth);
+        damage = new CanvasDamage(view, MeasureText);
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws the world layer, then the UI layer over it, into the canvas.</summary>
+    /// <summary>
+    /// Brings the canvas up to <paramref name="list"/>: only the areas where it differs from the
+    /// last frame are cleared and drawn again, each with the whole list clipped to it, so the
+    /// canvas ends as a full redraw would leave it. A frame that changed nothing draws nothing.
+    /// </summary>
     public void DrawCanvas(DrawList list)
     {
+        ReadOnlySpan<CanvasRect> areas = damage.Track(list);
+        if (areas.IsEmpty) return;
         Raylib.BeginTextureMode(canvas);
+        foreach (CanvasRect area in areas) DrawArea(list, area);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The world layer, then the UI layer over it, clipped to <paramref name="area"/>.</summary>
+    void DrawArea(DrawList list, CanvasRect area)
+    {
+        bool clipped = area != CanvasRect.WholeCanvas;
+        if (clipped) Raylib.BeginScissorMode(area.Left, area.Top, area.Width, area.Height);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -57,7 +74,7 @@ public sealed class Renderer : IDisposable
         foreach (ref readonly DrawCommand command in list.Ui) Execute(command);
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (clipped) Raylib.EndScissorMode();
     }
 
     /// <summary>Shows the canvas in the window, scaled to fit, with black bars around it.</summary>
@@ -141,6 +158,16 @@ public sealed class Renderer : IDisposable
             var lineTopLeft = new Vector2(x, top + i * size);
             Raylib.DrawTextPro(font.Font, text.Lines[i], center, center - lineTopLeft, -command.RotationDegrees, size, spacing, command.Tint.ToRaylib());
         }
+    }
+
+    /// <summary>The widest line of a text and the height of its lines, as <see cref="DrawText"/> lays it out.</summary>
+    Vector2 MeasureText(in DrawCommand command)
+    {
+        if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0f) return Vector2.Zero;
+        LaidOutText text = layout.Get(command.Text, command.FontSize, command.Wrap ? command.Size.X : 0f);
+        float widest = 0f;
+        foreach (float width in text.Widths) widest = MathF.Max(widest, width);
+        return new Vector2(widest, text.Lines.Length * command.FontSize);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Diagnostics;
@@ -61,7 +62,10 @@ public sealed class WindowHost : IDisposable
         // The libraries' own reports (ALSA's, without a sound card) go to the log file, not the console.
         RaylibLog.Install();
         AlsaErrorHandler.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: everything is drawn into the canvas (a render texture, never
+        // antialiased) and the window only shows that one axis-aligned picture, so samples would
+        // change nothing on screen; with a software renderer they cost a quarter of the frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -83,6 +87,8 @@ public sealed class WindowHost : IDisposable
         // A stop from outside ends the game as the close button does, so the quit calls still save.
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
+        DropStartUpGarbage();
+        long started = Stopwatch.GetTimestamp();
         while (!loop.Finished)
         {
             if (Raylib.WindowShouldClose() || stopAsked)
@@ -98,6 +104,7 @@ public sealed class WindowHost : IDisposable
                 loop.Quit();
             }
         }
+        LogFrameRate(Stopwatch.GetElapsedTime(started));
         Log.Info($"window: input taken: {tally}");
         return options.ScreenshotPath == null || renderer.SaveCanvas(options.ScreenshotPath);
     }
@@ -107,6 +114,25 @@ public sealed class WindowHost : IDisposable
     {
         context.Cancel = true;
         stopAsked = true;
+    }
+
+    /// <summary>
+    /// Making the pictures and sounds by code leaves tens of megabytes of scratch buffers behind,
+    /// mostly large arrays that only a full collection frees; a running game rarely triggers one,
+    /// so without this the window would hold them for its whole life.
+    /// </summary>
+    static void DropStartUpGarbage()
+    {
+        long before = Environment.WorkingSet, started = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info($"window: start-up scratch memory released in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms, {before >> 20} -> {Environment.WorkingSet >> 20} MB in use");
+    }
+
+    /// <summary>The rate the window kept, for judging its cost on a given machine.</summary>
+    void LogFrameRate(TimeSpan elapsed)
+    {
+        if (FrameCount == 0 || elapsed <= TimeSpan.Zero) return;
+        Log.Info($"window: {FrameCount} frames in {elapsed.TotalSeconds:F2} s, {FrameCount / elapsed.TotalSeconds:F1} frames a second");
     }
 
     void RunFrame()
