@@ -66,7 +66,7 @@ public static class Program
             // The clips are made beside the pictures: together they are most of the start-up time.
             Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
             GameArt art = GameArt.Create();
-            FirstLookScene.Build(host.Scene, art, sounds.Result, settings);
+            GameScene.Build(host.Scene, art, sounds.Result, new GameSceneOptions { Settings = settings });
             SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");
