@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace DinoPairs.Engine.Input;
 
@@ -13,10 +14,12 @@ internal sealed class InputTracker
 {
     // Clicks far beyond what a player can do in a few frames are dropped rather than replayed for ever.
     const int MaxWaitingPresses = 3;
+    const int MaxTypedPerFrame = 256;
 
     int waitingPresses;
     bool down;
     KeySet keys;
+    readonly System.Text.StringBuilder typed = new();
     Vector2 pointer;
     bool pointerAway;
     bool focused = true;
@@ -40,6 +43,14 @@ internal sealed class InputTracker
 
     public void KeyPressed(Key key) => keys.Add(key);
 
+    /// <summary>A character the keyboard typed, as a Unicode code point; control characters and invalid code points are left out.</summary>
+    public void CharacterTyped(int codepoint)
+    {
+        if (!Rune.TryCreate(codepoint, out Rune rune) || Rune.IsControl(rune)) return;
+        // A stuck or flooding input must not grow one frame's text without end.
+        if (typed.Length < MaxTypedPerFrame) typed.Append(rune.ToString());
+    }
+
     /// <summary>The window's state as polled this frame; the changes since the last frame become events.</summary>
     public void WindowState(bool isFocused, bool isMinimised)
     {
@@ -59,11 +70,14 @@ internal sealed class InputTracker
             PointerCanvas = pointer,
             PointerAway = pointerAway,
             KeysPressed = keys,
+            // A text only when something was typed, so a quiet frame allocates nothing.
+            TypedText = typed.Length == 0 ? null : typed.ToString(),
             FocusLost = focusLost,
             Minimised = minimisedNow,
         };
         if (waitingPresses > 0) waitingPresses--;
         keys = default;
+        typed.Clear();
         focusLost = false;
         minimisedNow = false;
         return state;
