@@ -22,6 +22,10 @@ public sealed record UiLooks(
     public PieceLook SliderTrack { get; init; } = new(UiStyle.Sand);
     public PieceLook SliderHandle { get; init; } = new(UiStyle.LeafGreen);
     public PieceLook AdvertBackdrop { get; init; } = new(UiStyle.Jungle);
+    public PieceLook LeaderboardPanel { get; init; } = new(UiStyle.Cream);
+    public PieceLook SocialButton { get; init; } = new(UiStyle.SocialBlue);
+    public PieceLook ListRow { get; init; } = new(UiStyle.Sand);
+    public PieceLook TextBox { get; init; } = new(UiStyle.White);
 
     /// <summary>Creatures shown on the stand-in advertisement; none in the plain looks.</summary>
     public IReadOnlyList<Picture> Creatures { get; init; } = [];
@@ -48,6 +52,8 @@ public sealed record UiLooks(
         PrimaryButton = new(UiStyle.White, kit.PrimaryButton),
         SecondaryButton = new(UiStyle.White, kit.SecondaryButton),
         CloseButton = new(UiStyle.White, kit.CloseButton),
+        LeaderboardPanel = new(UiStyle.White, PanelArt.Panel((int)UiStyle.LeaderboardPanelSize.X, (int)UiStyle.LeaderboardPanelSize.Y)),
+        SocialButton = new(UiStyle.White, ButtonArt.Big(ButtonStyle.Social)),
         SliderTrack = new(UiStyle.White, kit.TimeBarFrame),
         SliderHandle = new(UiStyle.White, kit.CountBadge),
         Creatures = creatures?.OfType<Picture>().ToArray() ?? [],

@@ -21,6 +21,7 @@ public static class UiStyle
     public static readonly Color White = new(255, 255, 255, 255);
     public static readonly Color Berry = new(214, 74, 58, 255);
     public static readonly Color Jungle = new(30, 62, 40, 255);
+    public static readonly Color SocialBlue = new(31, 111, 214, 255);
 
     public static Color TextColor => Ink;
 
@@ -52,6 +53,10 @@ public static class UiStyle
     public const float MusicRowY = -10;
     public const float CloseButtonSize = 72;
     public const float CountDownY = -20;
+
+    // The leaderboard: a tall panel, the list 577 wide with rows 64 high, six rows in view.
+    public static readonly Vector2 LeaderboardPanelSize = new(700, 640);
+    public const float LeaderboardRowsShown = 6;
 
     public const float TitleFontSize = 44;
     public const float CountDownFontSize = 64;

@@ -13,12 +13,20 @@ public static class ButtonArt
 
     const float Lip = 7f;
 
+    // The deeper blue players know from social sign-in buttons, darker than the round buttons' sky blue.
+    static readonly Rgba SocialBlue = Rgba.Hex("#1f6fd6");
+
     public static Picture Big(ButtonStyle style, int width = BigWidth, int height = BigHeight)
     {
         var canvas = UiStyle.NewCanvas(width, height);
         float m = UiStyle.Outline + 1;
         var face = Box(m, m, width - 2 * m, height - 2 * m - Lip, (height - Lip) / 2.6f);
-        UiStyle.Candy(canvas, face, style == ButtonStyle.Primary ? UiStyle.Green : UiStyle.Orange, Lip);
+        UiStyle.Candy(canvas, face, style switch
+        {
+            ButtonStyle.Primary => UiStyle.Green,
+            ButtonStyle.Social => SocialBlue,
+            _ => UiStyle.Orange,
+        }, Lip);
         return UiStyle.Finish(canvas, "button-" + style.ToString().ToLowerInvariant());
     }
 
