@@ -51,6 +51,9 @@ public sealed class HeadlessHost
     /// <summary>A key that goes down (and up) in a frame of its own.</summary>
     public void PressKey(Key key) => scripted.Enqueue(new InputState { KeysPressed = KeySet.Of(key), PointerCanvas = pointer });
 
+    /// <summary>Characters typed in a frame of their own, as a keyboard (or input method) would hand them over.</summary>
+    public void Type(string text) => scripted.Enqueue(new InputState { TypedText = text, PointerCanvas = pointer });
+
     /// <summary>Moves the pointer without pressing, from the next frame on (hovering).</summary>
     public void PointAtCanvas(float x, float y) => pointer = new Vector2(x, y);
 

@@ -24,6 +24,13 @@ public struct InputState
     /// <summary>Every key that went down during this frame.</summary>
     public KeySet KeysPressed;
 
+    /// <summary>
+    /// The characters typed during this frame, in order, as the keyboard layout and input method
+    /// made them (accented letters included); null when none were. Keys that type nothing
+    /// (Backspace, Enter, arrows) are in <see cref="KeysPressed"/> only.
+    /// </summary>
+    public string? TypedText;
+
     /// <summary>The window lost the keyboard focus during this frame.</summary>
     public bool FocusLost;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace DinoPairs.Engine.Input;
 
@@ -20,6 +21,8 @@ internal sealed class InputTracker
     bool down;
     readonly Key[] waitingKeys = new Key[MaxWaitingKeys];
     int waitingKeyCount;
+    const int MaxTypedPerFrame = 256;
+    readonly StringBuilder typed = new();
     Vector2 pointer;
     bool pointerAway;
     bool focused = true;
@@ -44,6 +47,14 @@ internal sealed class InputTracker
     public void KeyPressed(Key key)
     {
         if (waitingKeyCount < MaxWaitingKeys) waitingKeys[waitingKeyCount++] = key;
+    }
+
+    /// <summary>A character the keyboard typed, as a Unicode code point; control characters and invalid code points are left out.</summary>
+    public void CharacterTyped(int codepoint)
+    {
+        if (!Rune.TryCreate(codepoint, out Rune rune) || Rune.IsControl(rune)) return;
+        // A stuck or flooding input must not grow one frame's text without end.
+        if (typed.Length < MaxTypedPerFrame) typed.Append(rune.ToString());
     }
 
     /// <summary>The window's state as polled this frame; the changes since the last frame become events.</summary>
@@ -72,10 +83,13 @@ internal sealed class InputTracker
             PointerCanvas = pointer,
             PointerAway = pointerAway,
             KeysPressed = keys,
+            // A text only when something was typed, so a quiet frame allocates nothing.
+            TypedText = typed.Length == 0 ? null : typed.ToString(),
             FocusLost = focusLost,
             Minimised = minimisedNow,
         };
         if (waitingPresses > 0) waitingPresses--;
+        typed.Clear();
         focusLost = false;
         minimisedNow = false;
         return state;

@@ -19,7 +19,7 @@ internal static class AtomicFile
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, OwnerOnly()))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
@@ -33,6 +33,14 @@ internal static class AtomicFile
             throw;
         }
         FolderFlush.Flush(folder);
+    }
+
+    /// <summary>The stored preferences hold the player's sign-in token: only the owner may read them.</summary>
+    static FileStreamOptions OwnerOnly()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return options;
     }
 
     /// <summary>Removes temporary files that a run killed in the middle of a write left beside

@@ -18,6 +18,9 @@ public sealed class ScrollView : UiRect, ILayoutPass
 
     public ScrollAxis Axis { get; set; } = ScrollAxis.Horizontal;
 
+    /// <summary>Content shorter than the viewport sits at the viewport's start (left, or top) instead of its middle: a list that begins at the top.</summary>
+    public bool ShortContentAtStart { get; set; }
+
     public float NormalizedPosition
     {
         get => position;
@@ -42,12 +45,12 @@ public sealed class ScrollView : UiRect, ILayoutPass
         if (Axis == ScrollAxis.Horizontal)
         {
             float range = MathF.Max(0f, Content.Width - Width);
-            at.X = range / 2f - position * range;
+            at.X = (ShortContentAtStart ? (Content.Width - Width) / 2f : range / 2f) - position * range;
         }
         else
         {
             float range = MathF.Max(0f, Content.Height - Height);
-            at.Y = -range / 2f + position * range;
+            at.Y = (ShortContentAtStart ? (Height - Content.Height) / 2f : -range / 2f) + position * range;
         }
         Content.Owner.LocalPosition = at;
     }

@@ -35,6 +35,8 @@ internal sealed class InputPoller : IDisposable
         }
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (KeyCodes.FromRaylib(code) is Key key) tracker.KeyPressed(key);
+        for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+            tracker.CharacterTyped(codepoint);
         tracker.PointerAt(letterbox.WindowToCanvas(Raylib.GetMousePosition()), away: !onWindow);
         tracker.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         return tracker.EndFrame();

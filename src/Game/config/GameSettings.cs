@@ -17,6 +17,8 @@ public sealed class GameSettings
 
     public PushSettings Push { get; init; } = new();
     public AdsSettings Ads { get; init; } = new();
+    public LeaderboardSettings Leaderboard { get; init; } = new();
+    public FacebookSettings Facebook { get; init; } = new();
 
     /// <param name="dataFolder">Where <see cref="FileName"/> is looked for; a missing file is no error.</param>
     /// <param name="commandLine">Settings from the command line as key and value ("Ads:GameId", "1234567").</param>
@@ -29,6 +31,8 @@ public sealed class GameSettings
         var settings = new GameSettings();
         settings.Push.Read(reader.Section("Push"));
         settings.Ads.Read(reader.Section("Ads"));
+        settings.Leaderboard.Read(reader.Section("Leaderboard"));
+        settings.Facebook.Read(reader.Section("Facebook"));
         return settings;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DinoPairs.Engine.Diagnostics;
 using Microsoft.Extensions.Configuration;
 
@@ -36,6 +37,20 @@ internal sealed class SettingsReader(IConfigurationRoot configuration, string pa
                 .FirstOrDefault(choice => string.Equals(choice.ToString(), value, StringComparison.OrdinalIgnoreCase));
             if (chosen is { } choice) current = choice;
             else Warn(key, $"one of {string.Join(", ", Enum.GetNames<T>())}", $"\"{value}\"", current.ToString());
+        }
+        return current;
+    }
+
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public int Number(string key, int fallback, int min, int max)
+    {
+        int current = fallback;
+        foreach (string raw in Layers(key))
+        {
+            string value = raw.Trim();
+            if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number >= min && number <= max)
+                current = number;
+            else Warn(key, $"a whole number from {min} to {max}", $"\"{value}\"", current.ToString(CultureInfo.InvariantCulture));
         }
         return current;
     }

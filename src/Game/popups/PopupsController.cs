@@ -19,9 +19,8 @@ namespace DinoPairs.Popups;
 /// </summary>
 public sealed class PopupsController : Component
 {
-    // The slots in their fixed order; lookups go through them in this order. The leaderboard
-    // (PopupLeaderboard) joins after PopupSettings and the dinosaur gallery (PopupDinosaur) after
-    // LoadingIndicator, each together with its popup.
+    // The slots in their fixed order; lookups go through them in this order. The dinosaur gallery
+    // (PopupDinosaur) joins after LoadingIndicator, together with its popup.
     public PopupLoading? PopupLoading;
     public PopupInfo? PopupInfo;
     public PopupVideo? PopupVideo;
@@ -30,6 +29,7 @@ public sealed class PopupsController : Component
     public PopupWin? PopupWin;
     public PopupLoose? PopupLoose;
     public PopupSettings? PopupSettings;
+    public PopupLeaderboard? PopupLeaderboard;
     public LoadingIndicator? LoadingIndicator;
     // The desktop pause, after the game's own popups.
     public PopupPause? PopupPause;
@@ -41,6 +41,8 @@ public sealed class PopupsController : Component
 
     // Objects over the whole screen that stop play as a popup does (the advertisement card).
     readonly List<SceneObject> overlays = [];
+    // Overlays that answer the back key themselves (a dialog that Escape cancels).
+    readonly List<SceneObject> backKeyOverlays = [];
 
     public static PopupsController? Inst => registration.Current;
 
@@ -63,13 +65,18 @@ public sealed class PopupsController : Component
     /// <summary>The click action of the game screen's settings button.</summary>
     public void ShowPopupSettings() => PopupSettings?.Show();
 
+    /// <summary>The click action of the game screen's leaderboard button.</summary>
+    public void ShowPopupLeaderboard() => PopupLeaderboard?.Show(null);
+
     /// <summary>
     /// Counts <paramref name="cover"/> as an open popup while it is switched on: an object over the
     /// whole screen, such as an advertisement, during which taps and the clock stop.
     /// </summary>
-    public void AddOverlay(SceneObject cover)
+    /// <param name="takesBackKey">While it is on, the back key is its own (a dialog that Escape cancels) and opens no quit popup.</param>
+    public void AddOverlay(SceneObject cover, bool takesBackKey = false)
     {
         if (!overlays.Contains(cover)) overlays.Add(cover);
+        if (takesBackKey && !backKeyOverlays.Contains(cover)) backKeyOverlays.Add(cover);
     }
 
     /// <summary>Whether any slot's popup is switched on, its exit movement included, or an overlay is.</summary>
@@ -86,7 +93,14 @@ public sealed class PopupsController : Component
 
     protected override void OnFrame()
     {
-        if (Scene.BackPressed) ShowPopup<PopupQuitGame>(null);
+        if (Scene.BackPressed && !BackKeyTaken()) ShowPopup<PopupQuitGame>(null);
+    }
+
+    bool BackKeyTaken()
+    {
+        foreach (SceneObject cover in backKeyOverlays)
+            if (cover.ActiveSelf && !cover.IsDestroyed) return true;
+        return false;
     }
 
     protected override void OnQuit() => registration.Release(this);

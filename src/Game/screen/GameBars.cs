@@ -34,7 +34,7 @@ public static class GameBars
     public sealed record TopBarParts(SceneObject Bar, Label Level, Label Score, Image TimeFill, Button Hint, Label HintCount,
         Button Shuffle, Label ShuffleCount);
 
-    public sealed record SideBarParts(SceneObject Bar, Button Settings, SceneObject[] Badges);
+    public sealed record SideBarParts(SceneObject Bar, Button Settings, Button Leaderboard, SceneObject[] Badges);
 
     public static TopBarParts BuildTopBar(SceneObject canvas, UiKit ui)
     {
@@ -61,6 +61,8 @@ public static class GameBars
         SceneObject bar = UiParts.Child(canvas, "SideBar", SideBarStart);
         Image settings = Picture(bar, "ButtonSettings", ui.SettingsButton, SettingsButtonOnBar, new Vector2(SideButtonSize));
         Button settingsButton = AsButton(settings);
+        Image leaderboard = Picture(bar, "ButtonLeaderboard", ui.LeaderboardButton, new Vector2(-56f, 85f), new Vector2(SideButtonSize));
+        Button leaderboardButton = AsButton(leaderboard);
 
         SceneObject holder = UiParts.Child(bar, "Bonus", new Vector2(-56f, -190f));
         var badges = new SceneObject[4];
@@ -72,7 +74,7 @@ public static class GameBars
             image.Owner.SetActive(false);
             badges[multiplier - 2] = image.Owner;
         }
-        return new SideBarParts(bar, settingsButton, badges);
+        return new SideBarParts(bar, settingsButton, leaderboardButton, badges);
     }
 
     static Label CaptionedValue(SceneObject bar, string name, string caption, Vector2 at)

@@ -31,6 +31,7 @@ public sealed class GameScene
         HintButton = topBar.Hint;
         ShuffleButton = topBar.Shuffle;
         SettingsButton = sideBar.Settings;
+        LeaderboardButton = sideBar.Leaderboard;
     }
 
     public TimedModeGameUI Game { get; }
@@ -39,6 +40,7 @@ public sealed class GameScene
     public Button HintButton { get; }
     public Button ShuffleButton { get; }
     public Button SettingsButton { get; }
+    public Button LeaderboardButton { get; }
 
     public static GameScene Build(Scene scene, GameArt art, GameSoundSet sounds, GameSceneOptions? options = null)
     {
@@ -56,6 +58,7 @@ public sealed class GameScene
         topBar.Hint.Clicked += map.Search;
         topBar.Shuffle.Clicked += map.Shuffle;
         sideBar.Settings.Clicked += static () => PopupsController.Inst?.ShowPopupSettings();
+        sideBar.Leaderboard.Clicked += static () => PopupsController.Inst?.ShowPopupLeaderboard();
 
         game.Map = map;
         game.Bg = background;
@@ -78,7 +81,8 @@ public sealed class GameScene
         game.AccessToken = options.AccessToken;
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
-        PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui, art.TileIcons), options.Settings, options.AdProviders);
+        PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui, art.TileIcons), options.Settings, options.AdProviders,
+            options.SocialLogin);
         return new GameScene(game, map, popups, topBar, sideBar);
     }
 

@@ -20,14 +20,44 @@ public static class PopupsSceneBuilder
     /// <param name="looks">The pictures of the pieces; plain colours when none are given.</param>
     /// <param name="settings">The ad providers' identifiers and the stand-ins' outcomes; the defaults when null.</param>
     /// <param name="adProviders">The ad providers; the stand-ins on an advertisement card of their own when null.</param>
+    /// <param name="socialLogin">The sign-in service; when null, Facebook's with an application id in the settings, else the offline stand-in.</param>
     public static PopupsScene Build(Scene scene, GameSoundSet sounds, UiLooks? looks = null, GameSettings? settings = null,
-        AdProviders? adProviders = null)
+        AdProviders? adProviders = null, ISocialLogin? socialLogin = null)
     {
+        settings ??= new GameSettings();
         PopupsController popups = BuildPopups(scene, looks);
         SoundController sound = BuildSound(scene, sounds);
         MusicController music = BuildMusic(scene, sounds.Music);
-        (Ads ads, AdCard? card) = BuildAds(scene, popups, looks, settings ?? new GameSettings(), adProviders);
-        return new PopupsScene(popups, sound, music, ads, card);
+        (Ads ads, AdCard? card) = BuildAds(scene, popups, looks, settings, adProviders);
+        (NetworkController network, FBSDK facebook, SignInDialog? dialog) = BuildOnline(scene, popups, looks, settings, socialLogin);
+        return new PopupsScene(popups, sound, music, ads, card, network, facebook, dialog);
+    }
+
+    /// <summary>
+    /// The leaderboard client and the sign-in, over one HTTP client that trusts the leaderboard
+    /// server's pinned certificate. The offline sign-in's dialog gets a canvas of its own, built
+    /// last, that counts as an open popup while it shows and answers the back key itself.
+    /// </summary>
+    public static (NetworkController Network, FBSDK Facebook, SignInDialog? Dialog) BuildOnline(Scene scene, PopupsController popups,
+        UiLooks? looks, GameSettings settings, ISocialLogin? socialLogin = null)
+    {
+        HttpClient http = PinnedCertificateHttp.Create(settings.Leaderboard.CertificateThumbprint);
+        var network = scene.CreateObject("NetworkController").AddComponent<NetworkController>();
+        network.Http = http;
+        network.ServerAddress = settings.Leaderboard.ServerAddress;
+
+        SignInDialog? dialog = null;
+        if (socialLogin == null && settings.Facebook.IsConfigured)
+            socialLogin = new FacebookDesktopLogin(scene, settings.Facebook);
+        if (socialLogin == null)
+        {
+            dialog = SignInDialogView.Build(scene, looks ?? UiLooks.Plain);
+            popups.AddOverlay(dialog.Owner, takesBackKey: true);
+            socialLogin = new LocalSignIn(scene, dialog, http, settings.Leaderboard.ServerAddress);
+        }
+        var facebook = scene.CreateObject("FBSDK").AddComponent<FBSDK>();
+        facebook.Login = socialLogin;
+        return (network, facebook, dialog);
     }
 
     /// <summary>A canvas of its own with every popup closed, and the controller with its slots filled.</summary>
@@ -44,6 +74,7 @@ public static class PopupsSceneBuilder
         controller.PopupWin = ResultPopupViews.BuildWin(canvas, looks);
         controller.PopupLoose = ResultPopupViews.BuildLose(canvas, looks);
         controller.PopupSettings = SettingsPopupView.Build(canvas, looks);
+        controller.PopupLeaderboard = LeaderboardPopupView.Build(canvas, looks);
         controller.PopupPause = PopupViews.BuildPause(canvas, looks);
         // The quit popup opens over any other, the small marker over every one.
         controller.PopupQuitGame = PopupViews.BuildQuitGame(canvas, looks);

@@ -22,6 +22,10 @@ public sealed record UiLooks(
     public PieceLook SliderTrack { get; init; } = new(UiPalette.Wood.ToColor());
     public PieceLook SliderHandle { get; init; } = new(UiPalette.Red.ToColor());
     public PieceLook AdvertBackdrop { get; init; } = new(UiPalette.Jungle.ToColor());
+    public PieceLook LeaderboardPanel { get; init; } = new(UiPalette.Cream.ToColor());
+    public PieceLook SocialButton { get; init; } = new(UiPalette.SocialBlue.ToColor());
+    public PieceLook ListRow { get; init; } = new(UiPalette.Sand.ToColor());
+    public PieceLook TextBox { get; init; } = new(Color.White);
 
     /// <summary>Creatures shown on the stand-in advertisement; none in the plain looks.</summary>
     public IReadOnlyList<Picture> Creatures { get; init; } = [];
@@ -49,6 +53,8 @@ public sealed record UiLooks(
         CloseButton = new(Color.White, kit.CloseButton),
         SliderTrack = new(Color.White, kit.TimeBarFrame),
         SliderHandle = new(Color.White, kit.CountBadge),
+        LeaderboardPanel = new(Color.White, PanelArt.Panel((int)UiStyle.LeaderboardPanelSize.X, (int)UiStyle.LeaderboardPanelSize.Y)),
+        SocialButton = new(Color.White, ButtonArt.Big(ButtonStyle.Social)),
         Creatures = creatures?.OfType<Picture>().ToArray() ?? [],
     };
 }

@@ -35,6 +35,10 @@ public static class UiStyle
     public const float CloseButtonSize = 72;
     public const float CountDownY = -20;
 
+    // The leaderboard: a tall panel, the list 577 wide with rows 64 high, six rows in view.
+    public static readonly Vector2 LeaderboardPanelSize = new(700, 640);
+    public const float LeaderboardRowsShown = 6;
+
     public const float TitleFontSize = 44;
     public const float CountDownFontSize = 64;
     public const float BodyFontSize = 32;

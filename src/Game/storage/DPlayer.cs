@@ -20,6 +20,7 @@ public abstract class DPlayer
     const string name = "Name";
     const string money = "Money";
     const string avatar = "Avatar";
+    const string accessToken = "AccessToken";
 
     const int StartingCount = 3;
     const string DefaultName = "Vô Danh";
@@ -131,6 +132,17 @@ public abstract class DPlayer
             return Repaired(money, stored, 0f);
         }
         set => Store.SetFloat(money, float.IsFinite(value) ? Math.Max(value, 0f) : 0f);
+    }
+
+    /// <summary>
+    /// The signed-in player's access token, which the leaderboard server checks before it takes a
+    /// score in the player's name; null when nobody signed in (setting null removes it). A secret:
+    /// never written to the log.
+    /// </summary>
+    public static string? AccessToken
+    {
+        get => Store.GetText(accessToken);
+        set => Store.SetText(accessToken, value);
     }
 
     public static int Avatar

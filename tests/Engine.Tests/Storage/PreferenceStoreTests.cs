@@ -18,6 +18,16 @@ public sealed class PreferenceStoreTests : IDisposable
     ];
 
     [Fact]
+    public void Only_the_owner_may_read_the_stored_file()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var store = new PreferenceStore(path);
+        store.SetText("AccessToken", "secret");
+        Assert.True(store.SaveNow());
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Fact]
     public void Every_kind_reads_back_identically_after_reopening()
     {
         var store = new PreferenceStore(path);

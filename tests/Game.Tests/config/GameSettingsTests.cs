@@ -109,6 +109,46 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal("", Load(("Ads:GameId", " ")).Ads.GameId);
     }
 
+    [Fact]
+    public void The_leaderboard_and_facebook_settings_are_read_checked_and_put_together()
+    {
+        GameSettings defaults = Load();
+        Assert.Equal(new Uri("https://127.0.0.1:5443/"), defaults.Leaderboard.ServerAddress);
+        Assert.Equal("", defaults.Leaderboard.CertificateThumbprint);
+        Assert.False(defaults.Facebook.IsConfigured);
+
+        string thumbprint = string.Join(":", Enumerable.Repeat("ab", 32));
+        File("""{ "Leaderboard": { "Host": "scores.example.org", "Port": "8443" }, "Facebook": { "AppId": "1234567890", "RedirectPort": "53682" } }""");
+        GameSettings settings = Load(("Leaderboard:CertificateThumbprint", thumbprint), ("Facebook:GraphBaseAddress", "http://127.0.0.1:9000/v1"));
+
+        Assert.Equal(new Uri("https://scores.example.org:8443/"), settings.Leaderboard.ServerAddress);
+        Assert.Equal(string.Concat(Enumerable.Repeat("AB", 32)), settings.Leaderboard.CertificateThumbprint);
+        Assert.True(settings.Facebook.IsConfigured);
+        Assert.Equal(53682, settings.Facebook.RedirectPort);
+        Assert.Equal("http://127.0.0.1:9000/v1", settings.Facebook.GraphBaseAddress);
+    }
+
+    [Theory]
+    [InlineData("Leaderboard:Port", "70000")]
+    [InlineData("Leaderboard:Port", "https")]
+    [InlineData("Leaderboard:Host", "not a host!")]
+    [InlineData("Leaderboard:CertificateThumbprint", "1234")]
+    [InlineData("Facebook:AppId", "my-app")]
+    [InlineData("Facebook:GraphBaseAddress", "http://graph.example.com")]
+    [InlineData("Facebook:LoginDialogAddress", "https://www.example.com/dialog?client_id=1")]
+    public void A_leaderboard_or_facebook_value_of_the_wrong_form_is_a_warning_and_leaves_the_default(string key, string value)
+    {
+        using var warnings = new LogRecorder(LogLevel.Warning, key);
+        GameSettings settings = Load((key, value));
+        GameSettings defaults = Load();
+
+        Assert.Single(warnings.Lines);
+        Assert.Equal(defaults.Leaderboard.ServerAddress, settings.Leaderboard.ServerAddress);
+        Assert.Equal(defaults.Leaderboard.CertificateThumbprint, settings.Leaderboard.CertificateThumbprint);
+        Assert.Equal((defaults.Facebook.AppId, defaults.Facebook.GraphBaseAddress, defaults.Facebook.LoginDialogAddress),
+            (settings.Facebook.AppId, settings.Facebook.GraphBaseAddress, settings.Facebook.LoginDialogAddress));
+    }
+
     public void Dispose()
     {
         foreach (string variable in variables) System.Environment.SetEnvironmentVariable(variable, null);

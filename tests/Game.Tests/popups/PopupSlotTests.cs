@@ -14,7 +14,7 @@ public sealed class PopupSlotTests : GameSceneTest
     public void The_slots_come_in_their_fixed_order_each_of_its_own_kind()
     {
         Assert.Equal(
-            ["PopupLoading", "PopupInfo", "PopupVideo", "PopupVideo2", "PopupQuitGame", "PopupWin", "PopupLoose", "PopupSettings",
+            ["PopupLoading", "PopupInfo", "PopupVideo", "PopupVideo2", "PopupQuitGame", "PopupWin", "PopupLoose", "PopupSettings", "PopupLeaderboard",
                 "LoadingIndicator", "PopupPause"],
             PopupsController.Slots.Select(slot => slot.Name));
         Assert.All(PopupsController.Slots, slot => Assert.Equal(slot.Name, slot.Kind.Name));

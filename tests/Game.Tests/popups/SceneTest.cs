@@ -36,7 +36,7 @@ public abstract class SceneTest : IDisposable
         Host.RunFrame();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Host.Quit();
         store.Dispose();

@@ -29,6 +29,7 @@ public sealed class StoredKeyTableTests : FreshPreferences
         { typeof(DPlayer), "Name", "name", "Name", typeof(string), "Vô Danh", true },
         { typeof(DPlayer), "Money", "money", "Money", typeof(float), 100000f, true },
         { typeof(DPlayer), "Avatar", "avatar", "Avatar", typeof(int), 0, false },
+        { typeof(DPlayer), "AccessToken", "accessToken", "AccessToken", typeof(string), null, false },
         { typeof(Configuration), "Rated", "rated", "rated", typeof(int), 0, false },
         { typeof(Configuration), "GameStage", "gameStage", "GameStage", typeof(int), -1, true },
         { typeof(Configuration), "Bet", "bet", "Bet", typeof(int), 10000, true },

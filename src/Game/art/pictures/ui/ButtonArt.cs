@@ -13,12 +13,19 @@ public static class ButtonArt
 
     const float Lip = 7f;
 
+    // The deeper blue players know from social sign-in buttons, darker than the round buttons' sky blue.
+
     public static Picture Big(ButtonStyle style, int width = BigWidth, int height = BigHeight)
     {
         var canvas = UiPainter.NewCanvas(width, height);
         float m = UiPainter.Outline + 1;
         var face = Box(m, m, width - 2 * m, height - 2 * m - Lip, (height - Lip) / 2.6f);
-        UiPainter.Candy(canvas, face, style == ButtonStyle.Primary ? UiPalette.Green : UiPalette.Orange, Lip);
+        UiPainter.Candy(canvas, face, style switch
+        {
+            ButtonStyle.Primary => UiPalette.Green,
+            ButtonStyle.Social => UiPalette.SocialBlue,
+            _ => UiPalette.Orange,
+        }, Lip);
         return UiPainter.Finish(canvas, "button-" + style.ToString().ToLowerInvariant());
     }
 

@@ -18,6 +18,9 @@ public static class UiPalette
     public static readonly Rgba Cream = Rgba.Hex("#fff4da");
     public static readonly Rgba Wood = Rgba.Hex("#b8743a");
 
+    /// <summary>The sign-in button, in the social network's own blue.</summary>
+    public static readonly Rgba SocialBlue = Rgba.Hex("#1f6fd6");
+
     /// <summary>Small captions on the wooden top bar.</summary>
     public static readonly Rgba Sand = Rgba.Hex("#e8d5ac");
 

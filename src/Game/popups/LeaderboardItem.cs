@@ -1,0 +1,12 @@
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.UI;
+
+namespace DinoPairs.Popups;
+
+/// <summary>One row of the leaderboard list: the texts the popup fills in.</summary>
+public sealed class LeaderboardItem : Component
+{
+    public Label? Rank;
+    public Label? Name;
+    public Label? Score;
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Game.Tests.Online;
+using DinoPairs.Game.Tests.Storage;
+using DinoPairs.Online;
+using DinoPairs.Popups;
+using DinoPairs.Storage;
+
+namespace DinoPairs.Game.Tests.Popups;
+
+/// <summary>The leaderboard popup as the player opens it, filled from the real server on loopback or from stand-in endpoints.</summary>
+public sealed class LeaderboardPopupTests : OnlineSceneTest
+{
+    SceneObject Content => Leaderboard.ScrollViewContent!.Owner;
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("", true)]
+    [InlineData("not a number", true)]
+    [InlineData("12.5", true)]
+    [InlineData("99999999999999999999", true)]
+    [InlineData("1234567890", false)]
+    [InlineData("9000000000000000001", false)]
+    public void The_facebook_button_shows_only_without_a_stored_numeric_id(string? fbId, bool shown)
+    {
+        DPlayer.FbId = fbId;
+        Start(NetworkOff());
+        Popups.ShowPopupLeaderboard();
+        Assert.Equal(shown, Leaderboard.ButtonFB!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Twenty_rows_fill_the_list_1280_high_in_the_servers_order_with_shortened_scores()
+    {
+        await using LocalLeaderboard server = await LocalLeaderboard.StartAsync();
+        await server.SeedAsync(20);
+        Start(server.GameSettings());
+
+        Popups.ShowPopupLeaderboard();
+        Assert.True(IsOpen(Popups.LoadingIndicator!));
+        Assert.True(RunUntil(() => !IsOpen(Popups.LoadingIndicator!)));
+        Host.RunFrame();
+
+        Assert.Equal(new Vector2(577, 1280), Leaderboard.ScrollViewContent!.Size);
+        Assert.Equal(20, Content.ChildCount);
+        LeaderboardItem first = Row(0), last = Row(19);
+        Assert.Equal(("1", "Player 1", "20K"), (first.Rank!.Text, first.Name!.Text, first.Score!.Text));
+        Assert.Equal(("20", "Player 20", "1K"), (last.Rank!.Text, last.Name!.Text, last.Score!.Text));
+        // Stacked from the top of the list, 64 apart, at full size.
+        Assert.Equal(640 - 32, Content.GetChild(0)!.LocalPosition.Y);
+        Assert.Equal(640 - 32 - 19 * 64, Content.GetChild(19)!.LocalPosition.Y);
+        Assert.All(Enumerable.Range(0, 20), i => Assert.Equal(Vector3.One, Content.GetChild(i)!.LocalScale));
+        Assert.True(IsOpen(Leaderboard));
+        Assert.Null(InfoShown);
+    }
+
+    [Fact]
+    public async Task Every_opening_loads_anew_and_a_reply_without_rows_empties_the_list()
+    {
+        await using LocalLeaderboard server = await LocalLeaderboard.StartAsync();
+        await server.SeedAsync(3);
+        Start(server.GameSettings());
+        OpenAndLoad();
+        Assert.Equal(3, Content.ChildCount);
+        Assert.Equal(192, Leaderboard.ScrollViewContent!.Size.Y);
+
+        using var empty = new StandInEndpoint(200, "{\"items\": []}");
+        Built.Network.ServerAddress = empty.Address;
+        Leaderboard.Close();
+        Host.RunFrames(ExitFrames);
+        OpenAndLoad();
+
+        Assert.Equal(0, Content.ChildCount);
+        Assert.Equal(new Vector2(577, 0), Leaderboard.ScrollViewContent!.Size);
+        Assert.True(IsOpen(Leaderboard));
+    }
+
+    [Fact]
+    public void A_score_of_1500_is_shown_shortened()
+    {
+        using var endpoint = new StandInEndpoint(200, "{\"items\": [{\"rank\": 1, \"name\": \"Lan\", \"score\": 1500}]}");
+        Start(NetworkOff());
+        Built.Network.ServerAddress = endpoint.Address;
+        OpenAndLoad();
+        Assert.Equal("1.5K", Row(0).Score!.Text);
+    }
+
+    [Fact]
+    public async Task With_the_network_off_the_popup_closes_says_so_and_keeps_the_old_rows()
+    {
+        await using LocalLeaderboard server = await LocalLeaderboard.StartAsync();
+        await server.SeedAsync(2);
+        Start(server.GameSettings());
+        OpenAndLoad();
+        Built.Network.ServerAddress = new Uri($"https://127.0.0.1:{StandInEndpoint.FreePort()}");
+        Leaderboard.Close();
+        Host.RunFrames(ExitFrames);
+
+        Popups.ShowPopupLeaderboard();
+        Assert.True(IsOpen(Popups.LoadingIndicator!));
+        Assert.True(RunUntil(() => InfoShown != null));
+
+        Assert.Equal(PopupLeaderboard.ConnectionError, InfoShown);
+        Assert.Equal("INFO", Popups.PopupInfo!.TitleTxt!.Text);
+        Assert.False(IsOpen(Popups.LoadingIndicator!));
+        Assert.False(Leaderboard.IsWaitingToClose);
+        Host.RunFrames(ExitFrames);
+        Assert.False(IsOpen(Leaderboard));
+        Assert.Equal(2, Content.ChildCount);
+    }
+
+    [Fact]
+    public void The_facebook_button_closes_the_leaderboard_before_the_sign_in_opens_and_only_once()
+    {
+        var login = new FakeSocialLogin(Host.Scene);
+        Start(NetworkOff(), login);
+        using var endpoint = new StandInEndpoint(200, "{\"items\": []}");
+        Built.Network.ServerAddress = endpoint.Address;
+        OpenAndLoad();
+        Host.RunFrames(EntranceFrames);
+        login.OnLogIn = () => login.Calls.Add($"leaderboard closing: {!Leaderboard.IsWaitingToClose}");
+
+        TapPart(Leaderboard, "Content/ButtonFB");
+        Leaderboard.ButtonFB!.Click();
+        Host.RunFrames(ExitFrames);
+
+        Assert.Equal(["LogIn public_profile,email", "leaderboard closing: True"], login.Calls.Where(c => c.StartsWith("LogIn") || c.StartsWith("leaderboard")));
+        Assert.Single(login.Calls, c => c.StartsWith("LogIn"));
+        Assert.False(IsOpen(Leaderboard));
+    }
+
+    void OpenAndLoad()
+    {
+        Popups.ShowPopupLeaderboard();
+        Assert.True(RunUntil(() => !IsOpen(Popups.LoadingIndicator!)));
+        Host.RunFrame();
+    }
+
+    LeaderboardItem Row(int index) => Content.GetChild(index)!.GetComponent<LeaderboardItem>()!;
+}
