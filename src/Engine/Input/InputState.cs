@@ -11,8 +11,14 @@ public struct InputState
     /// <summary>The primary pointer (left mouse button) went down during this frame.</summary>
     public bool PointerPressed;
 
+    /// <summary>The primary pointer is held down at the end of this frame.</summary>
+    public bool PointerDown;
+
     /// <summary>Where the pointer is, in canvas pixels.</summary>
     public Vector2 PointerCanvas;
+
+    /// <summary>Notches the mouse wheel turned during this frame: positive away from the player (up), negative towards.</summary>
+    public float WheelDelta;
 
     /// <summary>The back key (Escape) went down during this frame.</summary>
     public bool BackPressed;

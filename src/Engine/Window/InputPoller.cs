@@ -10,6 +10,8 @@ public static class InputPoller
     public static InputState Poll(Letterbox letterbox) => new()
     {
         PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
+        PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+        WheelDelta = Raylib.GetMouseWheelMove(),
         PointerCanvas = letterbox.WindowToCanvas(Raylib.GetMousePosition()),
         BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
     };
