@@ -21,8 +21,7 @@ namespace DinoPairs.Popups;
 public sealed class PopupsController : Component
 {
     // The slots in their fixed order; lookups go through them in this order. The leaderboard
-    // (PopupLeaderboard) joins after PopupSettings and the dinosaur gallery (PopupDinosaur) after
-    // LoadingIndicator, each together with its popup.
+    // (PopupLeaderboard) joins after PopupSettings, together with its popup.
     public PopupLoading? PopupLoading;
     public PopupInfo? PopupInfo;
     public PopupVideo? PopupVideo;
@@ -32,6 +31,7 @@ public sealed class PopupsController : Component
     public PopupLoose? PopupLoose;
     public PopupSettings? PopupSettings;
     public LoadingIndicator? LoadingIndicator;
+    public PopupDinosaur? PopupDinosaur;
     // The desktop pause, after the game's own popups.
     public PopupPause? PopupPause;
 
@@ -63,6 +63,9 @@ public sealed class PopupsController : Component
 
     /// <summary>The click action of the game screen's settings button.</summary>
     public void ShowPopupSettings() => PopupSettings?.Show();
+
+    /// <summary>The click action of the game screen's gallery button.</summary>
+    public void ShowPopupDinosaur() => PopupDinosaur?.Show();
 
     /// <summary>
     /// Counts <paramref name="cover"/> as an open popup while it is switched on: an object over the

@@ -67,7 +67,7 @@ public static class FirstLookScene
         };
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
-        PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui, art.TileIcons), settings);
+        PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), settings);
         scene.CreateObject("Greeter").AddComponent<Greeter>();
     }
 

@@ -21,6 +21,7 @@ public static class UiStyle
     public static readonly Color White = new(255, 255, 255, 255);
     public static readonly Color Berry = new(214, 74, 58, 255);
     public static readonly Color Jungle = new(30, 62, 40, 255);
+    public static readonly Color Sky = new(158, 216, 245, 255);
 
     public static Color TextColor => Ink;
 
