@@ -68,7 +68,7 @@ public static class Program
             GameArt art = GameArt.Create();
             // Ready long before a player opens the gallery, without slowing the start.
             art.PaintLargeCreaturesInBackground();
-            FirstLookScene.Build(host.Scene, art, sounds.Result, settings);
+            GameScene.Build(host.Scene, art, sounds.Result, new GameSceneOptions { Settings = settings });
             SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");
