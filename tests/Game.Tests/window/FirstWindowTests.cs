@@ -9,23 +9,23 @@ public class FirstWindowTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [RealWindowFact]
-    public void OpensTheWindowDrawsTheFirstScreenAndSavesTheLastFrame()
+    public void OpensTheWindowDrawsTheGameScreenAndSavesTheLastFrame()
     {
         string folder = Path.Combine(TestDataFolder.Path, "window-" + Guid.NewGuid().ToString("N"));
         string dataFolder = Path.Combine(folder, "data");
         string screenshot = Path.Combine(folder, "shots", "last.png");
 
         GameProcess.Result run = GameProcess.RunInWindow(
-            ["--frames", "120", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
+            ["--frames", "200", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
         Assert.True(File.Exists(screenshot), $"no screenshot\n{run.Errors}");
         AssertLooksDrawn(screenshot);
-        AssertShowsTheGreetingPopup(screenshot);
+        AssertShowsTheBoard(screenshot);
         string log = File.ReadAllText(Path.Combine(dataFolder, "dinopairs.log"));
         Assert.Contains("DinoPairs starting", log);
         Assert.Contains("font (Regular):", log);
-        Assert.Contains("window: 120 frames run, quitting", log);
+        Assert.Contains("window: 200 frames run, quitting", log);
     }
 
     [RealWindowFact]
@@ -64,26 +64,24 @@ public class FirstWindowTests
     }
 
     /// <summary>
-    /// By the last frame the greeting has dropped into place: the cream panel in the middle, its
-    /// green OK button, a line of dark text across the body, and the mask dimming the board around it.
+    /// By the last frame the board has dropped into place: a field of cream tile faces across the
+    /// middle of the screen, and the top bar with its green time bar has slid in.
     /// </summary>
-    static void AssertShowsTheGreetingPopup(string path)
+    static void AssertShowsTheBoard(string path)
     {
         Picture image = Load(path);
-        AssertNear(new Color(246, 235, 212), image.PixelAt(400, 420), "panel");
-        AssertNear(new Color(116, 197, 82), image.PixelAt(560, 475), "OK button");
-        int ink = 0;
-        for (int x = 360; x < 920; x++)
+        int faces = 0;
+        for (int y = 110; y < 680; y++)
         {
-            for (int y = 300; y < 330; y++)
+            for (int x = 70; x < 1120; x++)
             {
                 Color pixel = image.PixelAt(x, y);
-                if (pixel.R + pixel.G + pixel.B < 300) ink++;
+                if (pixel.R > 235 && pixel.G > 222 && pixel.B > 195 && pixel.R - pixel.B < 50) faces++;
             }
         }
-        Assert.True(ink > 1500, $"only {ink} dark pixels where the message should be");
-        Color dimmed = image.PixelAt(100, 650);
-        Assert.True(dimmed.R + dimmed.G + dimmed.B < 330, $"the board beside the popup is not dimmed: {dimmed}");
+        Assert.True(faces > 150_000, $"only {faces} pixels of tile faces: the board is not on screen");
+        Color timeBar = image.PixelAt(640, 42);
+        Assert.True(timeBar.G > 150 && timeBar.G > timeBar.R + 40 && timeBar.G > timeBar.B + 40, $"no green time bar in the top bar: {timeBar}");
     }
 
     static Picture Load(string path) => PictureFile.Load(path) ?? throw new Xunit.Sdk.XunitException($"cannot read the screenshot {path}");
