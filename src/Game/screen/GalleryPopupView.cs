@@ -24,13 +24,13 @@ public static class GalleryPopupView
 
     static readonly Vector2 ribbonAt = new(0, PanelSize.Y / 2 - 38);
     static readonly Vector2 stageAt = new(-285, 40);
-    static readonly Vector2 pictureAt = new(-285, 48);
-    static readonly Vector2 nameAt = new(215, 172), nameSize = new(560, 64);
-    static readonly Vector2 ruleAt = new(215, 136), ruleSize = new(560, 3);
-    static readonly Vector2 descriptionAt = new(215, 0), descriptionSize = new(560, 250);
+    static readonly Vector2 pictureAt = new(-285, 36);
+    static readonly Vector2 nameAt = new(225, 172), nameSize = new(580, 64);
+    static readonly Vector2 ruleAt = new(225, 136), ruleSize = new(580, 3);
+    static readonly Vector2 descriptionAt = new(225, 0), descriptionSize = new(580, 250);
     const float StripY = -215;
     const float ArrowX = 490, ArrowSize = 76;
-    const float NameFontSize = 50, DescriptionFontSize = 23;
+    const float NameFontSize = 50, DescriptionFontSize = 22;
 
     public static PopupDinosaur Build(SceneObject canvas, UiLooks looks)
     {

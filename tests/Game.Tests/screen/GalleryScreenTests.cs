@@ -47,6 +47,6 @@ public sealed class GalleryScreenTests : PlayTest
         Assert.Same(Art.LargeCreatures[1], large);
         Assert.Equal(new Vector2(large.Width, large.Height), Gallery.DinosaurImage.Size);
         Assert.Equal("Tyrannosaurus", Gallery.DinosaurName!.Text);
-        Assert.StartsWith("A giant meat-eating dinosaur.\nLived: 68–66 million years ago", Gallery.DinosaurDesc!.Text);
+        Assert.StartsWith("A giant meat-eating dinosaur.\n\nLived: 68–66 million years ago", Gallery.DinosaurDesc!.Text);
     }
 }

@@ -38,9 +38,9 @@ public sealed class LargeCreatureArtTests(ArtFixture fixture)
             // Cut close round the creature: only the few pixels of room are left empty.
             Assert.InRange(picture.Width - shown.W, 0, 12);
             Assert.InRange(picture.Height - shown.H, 0, 12);
-            // The same drawing at 2.8 pixels a unit where the icon has 1: about 2.8 times its painted size.
+            // The same drawing at 2.6 pixels a unit where the icon has 1: about 2.6 times its painted size.
             double scale = Math.Max(shown.W, shown.H) / (double)Math.Max(small.W, small.H);
-            Assert.True(scale > 2.3 && scale < 3.3, $"{picture}: {scale:F2} times its icon");
+            Assert.True(scale > 2.2 && scale < 3.1, $"{picture}: {scale:F2} times its icon");
         }
         int sizes = Enumerable.Range(1, DinoCatalog.KindCount).Select(k => (large[k]!.Width, large[k]!.Height)).Distinct().Count();
         Assert.True(sizes > 20, "the creatures should keep their own shapes");

@@ -75,11 +75,11 @@ public sealed class TileArtTests(ArtFixture fixture)
             Assert.All(k.Facts.Rows, row => Assert.InRange(row.Text.Length, 4, 50));
             string[] expected = k.Index >= 30 ? ["Age", "Found", "Size"] : ["Lived", "Found", "Size", "Ate"];
             Assert.Equal(expected, k.Facts.Rows.Select(row => row.Label));
-            Assert.Equal(2 + expected.Length, k.Description.Split('\n').Length);
+            Assert.Equal(4 + expected.Length, k.Description.Split('\n').Length);
         });
         // The kinds that are not dinosaurs say so.
         Assert.All(new[] { 23, 24, 25, 27, 29 }, k => Assert.Contains("not a dinosaur", DinoCatalog.Get(k)!.Facts.What));
-        Assert.Equal("Size: up to 12 m long and about 8 tonnes", DinoCatalog.Get(1)!.Description.Split('\n')[3]);
+        Assert.Equal("Size: up to 12 m long and about 8 tonnes", DinoCatalog.Get(1)!.Description.Split('\n')[4]);
         Assert.Null(DinoCatalog.Get(0));
         Assert.Null(DinoCatalog.Get(DinoCatalog.KindCount + 1));
         Assert.Equal("Tyrannosaurus", DinoCatalog.Get(1)!.Name);

@@ -10,7 +10,7 @@ namespace DinoPairs.Art.Pictures;
 /// </summary>
 public static class LargeCreatureArt
 {
-    public const float UnitPixels = 2.8f;
+    public const float UnitPixels = 2.6f;
 
     // The tile's drawing box is 100 units; shadows and outlines may reach a little past it.
     const float Margin = 20f;

@@ -13,6 +13,6 @@ public sealed record CreatureFacts(string What, IReadOnlyList<(string Label, str
     public static CreatureFacts Fossil(string what, string age, string found, string size, string fact) =>
         new(what, [("Age", age), ("Found", found), ("Size", size)], fact);
 
-    /// <summary>The whole description, one row a line: what it is, the rows, then the fact.</summary>
-    public string Text => string.Join("\n", [What, .. Rows.Select(row => $"{row.Label}: {row.Text}"), Fact]);
+    /// <summary>The whole description: what it is, the rows one a line, then the fact, a blank line between the parts.</summary>
+    public string Text => $"{What}\n\n{string.Join("\n", Rows.Select(row => $"{row.Label}: {row.Text}"))}\n\n{Fact}";
 }

@@ -162,7 +162,7 @@ public static class DinoCatalog
         new(20, "Parasaurolophus", CreatureFacts.Animal(
                 "A duck-billed dinosaur with a long crest.",
                 lived: "76–73 million years ago, Late Cretaceous",
-                found: "Alberta, Canada, and New Mexico and Utah, USA",
+                found: "Canada and the USA (New Mexico, Utah)",
                 size: "about 9.5 m long and 2.5 tonnes",
                 ate: "leaves and twigs",
                 fact: "Air flowed through tubes in its hollow crest, maybe for a trumpet-like call."),
