@@ -5,8 +5,6 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Hosting;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
-using Raylib_cs;
-using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Bench;
 
@@ -27,7 +25,7 @@ public class FrameBenchmarks
     {
         host = new HeadlessHost();
         var scene = host.Scene;
-        var picture = new Picture("tile", new Raylib_cs.Image { Width = 69, Height = 66 });
+        var picture = new Picture("tile", 69, 66);
 
         var template = new SceneObject("Tile");
         template.AddComponent<Sprite>();  // an empty sprite: nothing to draw, still visited

@@ -1,16 +1,24 @@
 using DinoPairs.Art.Pictures;
 using DinoPairs.Art.Sound;
+using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
 using DinoPairs.Engine.Window;
 using DinoPairs.Screen;
+using DinoPairs.Storage;
 
 namespace DinoPairs;
 
 public static class Program
 {
+    /// <summary>Another copy of the game holds the data folder; this one changed nothing.</summary>
+    public const int AlreadyRunningStatus = 3;
+    /// <summary>The game ran, but its last save at quit failed: the progress of this run is lost.</summary>
+    public const int NotSavedStatus = 4;
+
     /// <returns>0 when the game ran and closed normally, 1 when it could not run (or its screenshot
-    /// could not be saved), 2 for a mistake on the command line.</returns>
+    /// could not be saved), 2 for a mistake on the command line, <see cref="AlreadyRunningStatus"/>
+    /// and <see cref="NotSavedStatus"/>.</returns>
     public static int Main(string[] args)
     {
         ProgramOptions? options = ProgramOptions.Parse(args, out string? error);
@@ -26,10 +34,13 @@ public static class Program
             return 0;
         }
         if (!UseDataFolder(options.DataDirectory)) return 1;
+        using DataFolderLock? folderLock = HoldDataFolder(out int refusal);
+        if (folderLock == null) return refusal;
         Log.Info($"DinoPairs starting: data folder {DataFolder.Path}");
         try
         {
-            return Run(options);
+            int status = Run(options, GameSettings.Load(DataFolder.Path, options.Settings));
+            return SavedAtQuit() ? status : NotSavedStatus;
         }
         catch (Exception e)
         {
@@ -42,7 +53,7 @@ public static class Program
         }
     }
 
-    static int Run(ProgramOptions options)
+    static int Run(ProgramOptions options, GameSettings settings)
     {
         WindowHost? host = WindowHost.Open(new WindowHostOptions
         {
@@ -50,22 +61,20 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
         });
         if (host == null) return 1;
-        GameArt? art = null;
         try
         {
             // The clips are made beside the pictures: together they are most of the start-up time.
             Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
-            art = GameArt.Create();
-            FirstLookScene.Build(host.Scene, art, sounds.Result);
+            GameArt art = GameArt.Create();
+            GameScene.Build(host.Scene, art, sounds.Result, new GameSceneOptions { Settings = settings });
+            SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");
             return saved ? 0 : 1;
         }
         finally
         {
-            // The window's textures are copies; the pictures' own images go after it closed.
             host.Dispose();
-            art?.Unload();
         }
     }
 
@@ -82,5 +91,39 @@ public static class Program
             Console.Error.WriteLine($"DinoPairs: cannot use the data folder \"{directory ?? DataFolder.Resolve(null, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable))}\": {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>One copy of the game per data folder: a second one says so and touches nothing
+    /// (not even the log, which belongs to the first).</summary>
+    static DataFolderLock? HoldDataFolder(out int refusal)
+    {
+        refusal = 0;
+        string folder = DataFolder.Path;
+        switch (DataFolderLock.TryAcquire(folder, out DataFolderLock? folderLock, out string? reason))
+        {
+            case DataFolderLock.Outcome.Acquired:
+                return folderLock;
+            case DataFolderLock.Outcome.HeldByAnother:
+                Console.Error.WriteLine($"DinoPairs is already running with the data folder \"{folder}\". "
+                    + "Close the other copy first, or start this one with another --data-dir.");
+                refusal = AlreadyRunningStatus;
+                return null;
+            default:
+                Console.Error.WriteLine($"DinoPairs: cannot use the data folder \"{folder}\": {reason}");
+                refusal = 1;
+                return null;
+        }
+    }
+
+    /// <summary>The last save: the quit calls have written the game; a save that failed earlier is tried once more.</summary>
+    static bool SavedAtQuit()
+    {
+        PreferenceStore store = PreferenceStore.Current;
+        if (store.SaveNow()) return true;
+        string message = $"DinoPairs: your progress could not be saved in \"{Path.GetDirectoryName(store.FilePath)}\": {store.SaveFailure}";
+        Log.Error(message);
+        // Said again without the log's echo, which tests and players may have switched off.
+        if (!Log.EchoToStandardError) Console.Error.WriteLine(message);
+        return false;
     }
 }

@@ -1,11 +1,9 @@
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Engine.Tests;
 
 static class Pictures
 {
-    /// <summary>A picture of a given size without pixels: enough for anything but a renderer.</summary>
-    public static Picture Sized(int width, int height, string name = "test") =>
-        new(name, new Image { Width = width, Height = height });
+    /// <summary>A see-through picture of a given size.</summary>
+    public static Picture Sized(int width, int height, string name = "test") => new(name, width, height);
 }

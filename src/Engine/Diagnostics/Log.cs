@@ -3,7 +3,9 @@ using DinoPairs.Engine.Storage;
 namespace DinoPairs.Engine.Diagnostics;
 
 /// <summary>
-/// The game's log: every line goes to standard error and to dinopairs.log in the data folder.
+/// The game's log: every line goes to standard error and to dinopairs.log in the data folder,
+/// which keeps the last few runs (see <see cref="LogFile"/>). Writing a line never fails the
+/// caller: a log that cannot be written is said once on standard error and tried again later.
 /// Listeners see each line too (tests use that to read what was logged).
 /// </summary>
 public static class Log
@@ -11,8 +13,8 @@ public static class Log
     public const string FileName = "dinopairs.log";
 
     static readonly object gate = new();
-    static StreamWriter? file;
-    static bool fileFailed;
+    static LogFile? file;
+    static bool folderFailureSaid;
 
     /// <summary>Raised for every line, after it was written.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -29,37 +31,51 @@ public static class Log
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Tag(level)}] {message}";
         lock (gate)
         {
-            if (EchoToStandardError) Console.Error.WriteLine(line);
+            if (EchoToStandardError) ToStandardError(line);
             WriteToFile(line);
         }
         Written?.Invoke(level, message);
     }
 
-    /// <summary>Closes the log file; the next line opens it again (in the data folder of that moment).</summary>
+    /// <summary>Closes the log file; the next line opens it again (in the data folder of that moment,
+    /// as a new run). Never throws.</summary>
     public static void Close()
     {
         lock (gate)
         {
-            file?.Dispose();
+            file?.Close();
             file = null;
-            fileFailed = false;
         }
     }
 
     static void WriteToFile(string line)
     {
-        if (fileFailed) return;
+        string? failure;
+        bool first;
         try
         {
-            file ??= new StreamWriter(new FileStream(System.IO.Path.Combine(DataFolder.Path, FileName),
-                FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            file.WriteLine(line);
+            file ??= new LogFile(System.IO.Path.Combine(DataFolder.Path, FileName));
+            failure = file.TryWrite(line, out first);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            // A log that cannot be written must never stop the game; say so once on stderr.
-            fileFailed = true;
-            Console.Error.WriteLine($"[WARN] log file unavailable: {e.Message}");
+            // The data folder itself could not be made.
+            failure = e.Message;
+            first = !folderFailureSaid;
+            folderFailureSaid = true;
+        }
+        if (failure != null && first) ToStandardError($"[WARN] log file unavailable, lines are dropped until it can be written: {failure}");
+    }
+
+    static void ToStandardError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed standard error must not stop the game either.
         }
     }
 

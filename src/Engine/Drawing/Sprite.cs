@@ -1,7 +1,6 @@
 using System.Numerics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
-using Raylib_cs;
 
 namespace DinoPairs.Engine.Drawing;
 

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace DinoPairs.Engine.Drawing;
 
 internal static class Tints

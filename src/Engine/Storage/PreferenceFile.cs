@@ -49,20 +49,43 @@ internal static class PreferenceFile
         return buffer.ToArray();
     }
 
-    /// <summary>Reads every well-formed entry; the keys of malformed ones go to <paramref name="skippedKeys"/>.
+    /// <summary>Reads every well-formed entry; what was wrong with the others goes to <paramref name="skipped"/>
+    /// (an entry whose key is not valid text, a value of the wrong shape, a key given twice).
     /// Throws JsonException when the text is not JSON or not a JSON object.</summary>
-    public static Dictionary<string, object> Parse(byte[] utf8, List<string> skippedKeys)
+    public static Dictionary<string, object> Parse(byte[] utf8, List<string> skipped)
     {
         using JsonDocument document = JsonDocument.Parse(WithoutByteOrderMark(utf8), readerOptions);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException($"expected an object at the top, found {document.RootElement.ValueKind}");
 
         var entries = new Dictionary<string, object>(StringComparer.Ordinal);
+        int position = 0;
         foreach (JsonProperty property in document.RootElement.EnumerateObject())
         {
-            object? value = ReadValue(property.Value);
-            if (value is null) skippedKeys.Add(property.Name);
-            else entries[property.Name] = value;
+            position++;
+            // The parser checks the structure only; a key or text that is not valid UTF-8 or holds
+            // half a surrogate pair fails when it is turned into a string.
+            string key;
+            try
+            {
+                key = property.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                skipped.Add($"entry {position}, whose key is not valid text");
+                continue;
+            }
+            object? value;
+            try
+            {
+                value = ReadValue(property.Value);
+            }
+            catch (InvalidOperationException)
+            {
+                value = null;
+            }
+            if (value is null) skipped.Add($"\"{key}\", which is not an int, float or text value");
+            else if (!entries.TryAdd(key, value)) skipped.Add($"\"{key}\", given more than once (the first value is kept)");
         }
         return entries;
     }

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text.Json;
 using DinoPairs.Engine.Diagnostics;
 
 namespace DinoPairs.Engine.Storage;
@@ -7,25 +6,31 @@ namespace DinoPairs.Engine.Storage;
 /// <summary>
 /// Integers, floats and texts by key, kept in one file. Every change reaches the file at once
 /// through an atomic replace. Keys are compared exactly, letter case included; a key holds one
-/// value of one kind, and setting another kind replaces it. Nothing here throws on I/O: a damaged
-/// file is moved aside (the game starts from defaults) and failed writes go to the log.
+/// value of one kind, and setting another kind replaces it. Nothing here throws on I/O: a file
+/// that cannot be read is kept aside (the game starts from what could be read), and a save that
+/// fails is logged once, retried at the next change and reported through <see cref="SavesFailing"/>
+/// and <see cref="SaveFailed"/>, so the game can tell the player.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
-    const string DamagedInfix = ".damaged-";
 
     static PreferenceStore? current;
 
     readonly Dictionary<string, object> entries;
-    // Set when a file we could not read could not be moved aside either: saving would destroy it.
-    bool savingBlocked;
+    // Set when a file we could not read could not be set aside either: saving would destroy it.
+    readonly string? keepFileReason;
+    bool unsaved;
 
-    /// <summary>Opens the store kept in <paramref name="path"/>; a missing file is an empty store.</summary>
+    /// <summary>Opens the store kept in <paramref name="path"/>; a missing file is an empty store.
+    /// Removes temporary files an interrupted run left, so the caller must hold the data folder.</summary>
     public PreferenceStore(string path)
     {
         FilePath = System.IO.Path.GetFullPath(path);
-        entries = Load();
+        AtomicFile.RemoveLeftovers(FilePath);
+        PreferenceLoad load = PreferenceFileReader.Read(FilePath);
+        entries = load.Entries;
+        keepFileReason = load.KeepFileReason;
     }
 
     /// <summary>The store the game's records use. The host sets it at start-up (after the data folder
@@ -39,6 +44,19 @@ public sealed class PreferenceStore
     public static string DefaultPath => System.IO.Path.Combine(DataFolder.Path, FileName);
 
     public string FilePath { get; }
+
+    /// <summary>True from a failed save until a save succeeds again.</summary>
+    public bool SavesFailing { get; private set; }
+
+    /// <summary>Why the last save failed; null while saves succeed.</summary>
+    public string? SaveFailure { get; private set; }
+
+    /// <summary>Whether the file lacks changes made since the last successful save.</summary>
+    public bool HasUnsavedChanges => unsaved;
+
+    /// <summary>Raised once when saving starts to fail (not again for each failure that follows,
+    /// but again after a save succeeded in between). Runs on the thread that made the change.</summary>
+    public event Action<PreferenceStore>? SaveFailed;
 
     /// <summary>Lets tests fail a save after the temporary file is written and before it replaces the old one.</summary>
     internal Action<string>? BeforeReplace { get; set; }
@@ -78,6 +96,14 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>Writes the changes a failed save left, if any (the game's last save at quit).</summary>
+    /// <returns>True when the file holds every change.</returns>
+    public bool SaveNow()
+    {
+        if (unsaved) Save();
+        return !unsaved;
+    }
+
     void Set(string key, object value)
     {
         entries[key] = value;
@@ -86,85 +112,42 @@ public sealed class PreferenceStore
 
     void Save()
     {
-        if (savingBlocked) return;
+        unsaved = true;
+        if (keepFileReason != null)
+        {
+            Failed(keepFileReason);
+            return;
+        }
         try
         {
             AtomicFile.Write(FilePath, PreferenceFile.Serialize(entries), BeforeReplace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save preferences to {FilePath}: {e.Message}");
+            Failed(e.Message);
+            return;
         }
+        unsaved = false;
+        if (!SavesFailing) return;
+        SavesFailing = false;
+        SaveFailure = null;
+        Log.Info($"Preferences saved to {FilePath} again");
     }
 
-    Dictionary<string, object> Load()
+    void Failed(string reason)
     {
-        byte[] content;
+        SaveFailure = reason;
+        if (SavesFailing) return;
+        SavesFailing = true;
+        Log.Error($"Could not save preferences to {FilePath}: {reason}. Trying again at the next change");
         try
         {
-            if (!File.Exists(FilePath)) return new(StringComparer.Ordinal);
-            content = File.ReadAllBytes(FilePath);
+            SaveFailed?.Invoke(this);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            MoveAside(e.Message);
-            return new(StringComparer.Ordinal);
+            // A listener's fault must not turn a failed save into a crash of the change that caused it.
+            Log.Error($"A listener of failed saves failed: {e}");
         }
-
-        try
-        {
-            var skippedKeys = new List<string>();
-            Dictionary<string, object> loaded = PreferenceFile.Parse(content, skippedKeys);
-            if (skippedKeys.Count > 0) KeepCopyOfPartlyRead(skippedKeys);
-            return loaded;
-        }
-        catch (JsonException e)
-        {
-            MoveAside(e.Message);
-            return new(StringComparer.Ordinal);
-        }
-    }
-
-    void MoveAside(string reason)
-    {
-        string damaged = DamagedPath();
-        try
-        {
-            File.Move(FilePath, damaged);
-            Log.Warning($"Preferences file {FilePath} could not be read ({reason}); moved it to {damaged} and starting from defaults");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            savingBlocked = true;
-            Log.Error($"Preferences file {FilePath} could not be read ({reason}) nor moved to {damaged} ({e.Message}); "
-                + "starting from defaults and saving nothing this session so that it is not overwritten");
-        }
-    }
-
-    /// <summary>The next save drops the entries that could not be read, so keep the file as it was.</summary>
-    void KeepCopyOfPartlyRead(List<string> skippedKeys)
-    {
-        foreach (string key in skippedKeys)
-            Log.Warning($"Preferences file {FilePath}: skipped the entry \"{key}\", which is not an int, float or text value");
-        string copy = DamagedPath();
-        try
-        {
-            File.Copy(FilePath, copy);
-            Log.Warning($"Kept a copy of preferences file {FilePath} as it was at {copy}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            savingBlocked = true;
-            Log.Error($"Could not copy preferences file {FilePath} to {copy} ({e.Message}); "
-                + "saving nothing this session so that the unread entries are not lost");
-        }
-    }
-
-    string DamagedPath()
-    {
-        string stem = FilePath + DamagedInfix + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string candidate = stem;
-        for (int n = 1; File.Exists(candidate); n++) candidate = $"{stem}-{n}";
-        return candidate;
     }
 }

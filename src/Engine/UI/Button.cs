@@ -1,6 +1,6 @@
 using System.Numerics;
 using DinoPairs.Engine.Scenes;
-using Raylib_cs;
+using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Engine.UI;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
-using Raylib_cs;
 
 namespace DinoPairs.Engine.UI;
 

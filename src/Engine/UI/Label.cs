@@ -1,7 +1,6 @@
 using System.Text;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
-using Raylib_cs;
 
 namespace DinoPairs.Engine.UI;
 

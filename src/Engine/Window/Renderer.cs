@@ -49,7 +49,7 @@ public sealed class Renderer : IDisposable
     public void DrawCanvas(DrawList list)
     {
         Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(Color.Black);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.BeginMode2D(camera);
@@ -64,11 +64,11 @@ public sealed class Renderer : IDisposable
     public void Present(Letterbox letterbox)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom-up: a negative source height turns them right way up.
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var destination = new Rectangle(letterbox.Offset, CanvasWidth * letterbox.Scale, CanvasHeight * letterbox.Scale);
-        Raylib.DrawTexturePro(canvas.Texture, source, destination, Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(canvas.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
     }
 
@@ -111,13 +111,13 @@ public sealed class Renderer : IDisposable
         float rotation = -command.RotationDegrees;
         if (command.Picture is null)
         {
-            Raylib.DrawRectanglePro(destination, pivot, rotation, command.Tint);
+            Raylib.DrawRectanglePro(destination, pivot, rotation, command.Tint.ToRaylib());
             return;
         }
         Texture2D texture = textures.Get(command.Picture);
         Vector2 part = command.SourceSize == Vector2.Zero ? new Vector2(texture.Width, texture.Height) : command.SourceSize;
         var source = new Rectangle(command.SourceOrigin, part.X * fill, part.Y);
-        Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, command.Tint);
+        Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, command.Tint.ToRaylib());
     }
 
     /// <summary>Lines stacked and centred vertically in the box, each aligned across it; rotated about the box's centre.</summary>
@@ -139,7 +139,7 @@ public sealed class Renderer : IDisposable
                 _ => center.X - text.Widths[i] / 2f,
             };
             var lineTopLeft = new Vector2(x, top + i * size);
-            Raylib.DrawTextPro(font.Font, text.Lines[i], center, center - lineTopLeft, -command.RotationDegrees, size, spacing, command.Tint);
+            Raylib.DrawTextPro(font.Font, text.Lines[i], center, center - lineTopLeft, -command.RotationDegrees, size, spacing, command.Tint.ToRaylib());
         }
     }
 

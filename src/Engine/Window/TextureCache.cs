@@ -16,7 +16,7 @@ public sealed class TextureCache : IDisposable
     public Texture2D Get(Picture picture)
     {
         if (textures.TryGetValue(picture, out Texture2D texture)) return texture;
-        texture = Raylib.LoadTextureFromImage(picture.Image);
+        texture = BorrowedImage.Use(picture, Raylib.LoadTextureFromImage);
         // Pictures are made larger than they are shown; mipmaps keep them smooth when shrunk.
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

@@ -1,10 +1,305 @@
+using System.Collections;
+using System.Globalization;
+using DinoPairs.Board;
+using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.Routines;
 using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.UI;
+using DinoPairs.Online;
+using DinoPairs.Popups;
+using DinoPairs.Screen;
+using DinoPairs.Storage;
+using DinoPairs.View;
 
 namespace DinoPairs.Game;
 
-/// <summary>The game controller. Its behaviour arrives with the game flow; for now it holds the shared callback type.</summary>
+/// <summary>
+/// The game controller: the stage, the pair counter and the level's points. It starts each game
+/// (a new deal, or the board saved at the last quit), scores pairs, ends levels, keeps the labels
+/// of the game screen up to date and saves the unfinished game when the application quits.
+/// The board itself is <see cref="Map"/>'s. The timed mode (<see cref="TimedModeGameUI"/>) is the
+/// controller the game screen carries and the one registered as <see cref="Inst"/>.
+/// </summary>
 public class GameUI : Component
 {
     /// <summary>An action without arguments or result: what a popup runs when it starts closing, and the game's actions.</summary>
     public delegate void DefaultDelegate();
+
+    /// <summary>A reply of the leaderboard client: <paramref name="Error"/> is null on success.</summary>
+    public delegate void ResponseDelegate(string? Error, object? data);
+
+    public const int GS_CREATING = 1;
+    public const int GS_PLAYING = 2;
+    public const int GS_PAIRING = 3;
+    public const int GS_CHECKING = 4;
+    public const int GS_PAUSED = 5;
+    public const int GS_ENDGAME = 6;
+
+    public const string SavedGameMessage = "Click OK to continue the saved game.";
+    public const string InfoTitle = "INFO";
+
+    const int MaxLevel = 36;
+    const float StartWaitSeconds = 1f;
+    const int DayStartHour = 6;
+    const int NightStartHour = 18;
+
+    static readonly Registration<GameUI> registration = new();
+
+    private DefaultDelegate? NextGameDelegate;
+    public DefaultDelegate? ResetGameDelegate;
+    public DefaultDelegate? ResetLevelDelegate;
+    public DefaultDelegate? LoadSavedGameDelegate;
+    public MapUI? Map;
+    public Sprite? Bg;
+    public Picture? NightBg;
+    public Picture? BgBlur;
+    public Picture? NightBgBlur;
+    public Canvas? Canvas;
+    public SceneObject? TopBar;
+    public SceneObject? SideBar;
+
+    public int GameStage { get; private set; } = GS_CREATING;
+
+    public Label? ScoreLabel;
+    public Label? LevelLabel;
+    public Label? SearchCountLabel;
+    public Label? ShuffleCountLabel;
+
+    public int PairNumber { get; set; }
+
+    protected int CurrentGameScore;
+    protected int LastGameScore;
+    protected float Timer1 = 10f;
+    protected int AddedScore;
+
+    public static GameUI? Inst => registration.Current;
+
+    // ---- what the outside world provides (the scene builder sets them) ----
+
+    /// <summary>Boards are dealt from here.</summary>
+    public IRandomSource RandomSource { get; set; } = new RandomSource(new Random());
+
+    /// <summary>The local time of day, which picks the day or night background.</summary>
+    public Func<DateTime> LocalClock { get; set; } = static () => DateTime.Now;
+
+    public IPushNotifications PushNotifications { get; set; } = new LoggedPushNotifications();
+
+    /// <summary>The identifier the push service issued for the game (a UUID text).</summary>
+    public string PushApplicationId { get; set; } = "";
+
+    /// <summary>The signed-in player's access token, or null. The leaderboard server checks it before
+    /// it changes a player's row, so an update can only be made in the player's own name.</summary>
+    public Func<string?> AccessToken { get; set; } = static () => null;
+
+    /// <summary>The stage that decides whether taps count and the clock runs.</summary>
+    public void SetGameStage(int gs) => GameStage = gs;
+
+    /// <summary>The level and both counters, as plain numbers.</summary>
+    public void UpdateUI()
+    {
+        if (LevelLabel != null) LevelLabel.Text = DPlayer.Level.ToString(CultureInfo.InvariantCulture);
+        if (SearchCountLabel != null) SearchCountLabel.Text = DPlayer.SearchCount.ToString(CultureInfo.InvariantCulture);
+        if (ShuffleCountLabel != null) ShuffleCountLabel.Text = DPlayer.ShuffleCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Scores one pair and counts it off; the score label follows in the timed mode's count-up.</summary>
+    public void AddScore(int score)
+    {
+        Timer1 = 0f;
+        AddedScore = score;
+        LastGameScore = CurrentGameScore;
+        CurrentGameScore += score;
+        PairNumber -= 1;
+    }
+
+    /// <summary>The points of the pair just made: none without the timed mode.</summary>
+    public virtual int CalculateScore() => 0;
+
+    /// <summary>
+    /// Ends the level. With pairs left (the clock ran out) the continue offer opens and nothing else
+    /// changes; a cleared level adds its points to the run, may raise the best score (and tell the
+    /// leaderboard), tops the counters up, raises the level and opens the win popup.
+    /// </summary>
+    public virtual void EndGame()
+    {
+        Log.Info("----> End Game");
+        SetGameStage(GS_ENDGAME);
+        if (PairNumber > 0)
+        {
+            PopupsController.Inst?.ShowPopup<PopupVideo2>(null);
+            return;
+        }
+        DPlayer.Score += CurrentGameScore;
+        if (DPlayer.Score > DPlayer.BestScore)
+        {
+            DPlayer.BestScore = DPlayer.Score;
+            if (!string.IsNullOrEmpty(DPlayer.FbId)) SendBestScore();
+        }
+        if (DPlayer.SearchCount <= 2) DPlayer.SearchCount += 1;
+        if (DPlayer.ShuffleCount <= 2) DPlayer.ShuffleCount += 1;
+        DPlayer.Level += 1;
+        PopupsController.Inst?.ShowPopup<PopupWin>(NextGameDelegate);
+    }
+
+    /// <summary>Loads the game saved at the last quit; a stored board that cannot be laid out deals a new game at the stored level.</summary>
+    public virtual void LoadSavedGame() => LoadSavedBoard();
+
+    /// <summary>Back to level 1 with a run score of 0, then a new game.</summary>
+    public void ResetGame()
+    {
+        DPlayer.Level = 1;
+        DPlayer.Score = 0;
+        CreateGame();
+    }
+
+    /// <summary>The stored level again, with a new board.</summary>
+    public void ResetLevel() => CreateGame();
+
+    /// <summary>Saves the unfinished game; called only when the application quits.</summary>
+    public virtual void SaveGame()
+    {
+        int[,]? grid = Map?.matrix;
+        if (grid == null) return;
+        if (GameStage == GS_ENDGAME || PairNumber == 0)
+        {
+            DGame.SavedGame = 0;
+            return;
+        }
+        DGame.SavedGame = 1;
+        DGame.PairNumber = PairNumber;
+        DGame.LastGameScore = LastGameScore;
+        DGame.CurrentGameScore = CurrentGameScore;
+        DGame.Matrix = SavedBoard.Flatten(grid);
+    }
+
+    public void OnApplicationQuit()
+    {
+        Log.Info("Save game with OnApplicationQuit");
+        SaveGame();
+    }
+
+    /// <summary>The start: a second on the plain background, then the blurred one and either the
+    /// offer to continue the saved game or a new deal.</summary>
+    public virtual IEnumerator WaitForGame(Picture? blurBg)
+    {
+        yield return Wait.Seconds(StartWaitSeconds);
+        if (Bg != null) Bg.Picture = blurBg;
+        if (DGame.SavedGame != 0) PopupsController.Inst?.ShowInfo(SavedGameMessage, InfoTitle, LoadSavedGameDelegate);
+        else CreateGame();
+    }
+
+    /// <summary>A large number shortened with K, M or B (up to two decimals), as the leaderboard rows show money.</summary>
+    public static string GetMoneyStr(float money)
+    {
+        CultureInfo invariant = CultureInfo.InvariantCulture;
+        if (money >= 1e9f) return (money / 1e9f).ToString("0.##", invariant) + "B";
+        if (money >= 1e6f) return (money / 1e6f).ToString("0.##", invariant) + "M";
+        if (money >= 1e3f) return (money / 1e3f).ToString("0.##", invariant) + "K";
+        return money.ToString(invariant);
+    }
+
+    /// <summary>Deals a new board at the stored level (back to 1 after the last level).</summary>
+    protected virtual void CreateGame()
+    {
+        if (DPlayer.Level > MaxLevel) DPlayer.Level = 1;
+        CurrentGameScore = 0;
+        UpdateUI();
+        if (ScoreLabel != null) ScoreLabel.Text = ScoreText.Format(DPlayer.Score);
+        int[,] grid = GameLogic.CreateMatrix(GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL, RandomSource);
+        PairNumber = (grid.GetLength(0) - 2) * (grid.GetLength(1) - 2) / 2;
+        Map?.CreateMap(DPlayer.Level, grid);
+        Log.Info("----> Create new game");
+    }
+
+    /// <summary>The level was already raised by <see cref="EndGame"/>.</summary>
+    protected void CreateNextGame() => CreateGame();
+
+    /// <summary>Lays out the saved board with its pair count and points.</summary>
+    /// <returns>False when the stored board could not be read and a new game was dealt instead.</returns>
+    protected bool LoadSavedBoard()
+    {
+        SetGameStage(GS_CREATING);
+        if (!SavedBoard.TryRead(DGame.Matrix, out int[,] grid, out string problem))
+        {
+            Log.Warning($"The saved game cannot be continued ({problem}): dealing a new game at level {DPlayer.Level}");
+            CreateGame();
+            return false;
+        }
+        PairNumber = DGame.PairNumber;
+        int pairsOnBoard = SavedBoard.CountTiles(grid) / 2;
+        if (PairNumber != pairsOnBoard)
+        {
+            // Saved during a pair's half second, the count still holds the pair the board no longer
+            // has; the board decides when the level ends.
+            Log.Warning($"The saved game counts {PairNumber} pairs but its board holds {pairsOnBoard}: going by the board");
+            PairNumber = pairsOnBoard;
+        }
+        LastGameScore = DGame.LastGameScore;
+        CurrentGameScore = DGame.CurrentGameScore;
+        UpdateUI();
+        if (ScoreLabel != null) ScoreLabel.Text = ScoreText.Format(DPlayer.Score + CurrentGameScore);
+        Map?.CreateMap(DPlayer.Level, grid);
+        Log.Info("----> Load saved game");
+        return true;
+    }
+
+    protected override void OnSetUp()
+    {
+        registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this);
+        NextGameDelegate = CreateNextGame;
+        ResetGameDelegate = ResetGame;
+        ResetLevelDelegate = ResetLevel;
+        LoadSavedGameDelegate = LoadSavedGame;
+        RegisterForPushNotifications();
+    }
+
+    protected override void OnStart()
+    {
+        int hour = LocalClock().Hour;
+        if (hour >= DayStartHour && hour < NightStartHour)
+        {
+            StartRoutine(WaitForGame(BgBlur));
+            return;
+        }
+        if (Bg != null) Bg.Picture = NightBg;
+        StartRoutine(WaitForGame(NightBgBlur));
+    }
+
+    protected override void OnQuit()
+    {
+        OnApplicationQuit();
+        registration.Release(this);
+    }
+
+    /// <summary>What the push service reports when the player opens a notification: only logged.</summary>
+    static void HandleNotificationOpened(string result) => Log.Info("==> " + result);
+
+    void RegisterForPushNotifications()
+    {
+        try
+        {
+            PushNotifications.Initialise(PushApplicationId, HandleNotificationOpened);
+            PushNotifications.SetInFocusDisplay(PushInFocusDisplay.Notification);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Push notification registration failed: {e.Message}");
+        }
+    }
+
+    /// <summary>Tells the leaderboard the new best score; the reply is not awaited.</summary>
+    void SendBestScore()
+    {
+        var dto = new TopPlayerDTOReq
+        {
+            player_id = DPlayer.FbId,
+            game_id = NetworkController.CURRENT_GAME_ID,
+            money = DPlayer.Money,
+            score = DPlayer.BestScore,
+            winning_rate = DPlayer.WinningRate,
+            token = AccessToken(),
+        };
+        NetworkController.Inst?.UpdatePlayer(dto);
+    }
 }

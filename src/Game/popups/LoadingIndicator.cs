@@ -5,5 +5,5 @@ public sealed class LoadingIndicator : Popup<LoadingIndicator>
 {
     public override void Show() => Owner.SetActive(true);
 
-    public override void CloseOnly() => Owner.SetActive(false);
+    public override void CloseOnly() => OnFinishEaseOut();
 }

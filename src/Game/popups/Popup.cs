@@ -31,6 +31,9 @@ public abstract class Popup<T> : Component where T : Popup<T>
     static readonly Registration<T> registration = new();
 
     bool setUpDone;
+    // Set when a close has run for the current opening: a second press of the close button or the
+    // mask during the exit, or a close of a closed popup, must not run the action again.
+    bool closeStarted;
 
     /// <summary>The registered popup of this kind; null until one was opened in the running scene.</summary>
     public static T? Inst => registration.Current;
@@ -40,6 +43,9 @@ public abstract class Popup<T> : Component where T : Popup<T>
 
     /// <summary>What <see cref="Close"/> runs. Replaced by each <see cref="Show(GameUI.DefaultDelegate?)"/>, kept by a plain <see cref="Show()"/>.</summary>
     protected GameUI.DefaultDelegate? DelegateFunction { get; private set; }
+
+    /// <summary>Open and not yet leaving: a close now would be this opening's first.</summary>
+    public bool IsWaitingToClose => Owner.ActiveSelf && !closeStarted;
 
     protected sealed override void OnSetUp() => SetUpOnce();
 
@@ -57,6 +63,7 @@ public abstract class Popup<T> : Component where T : Popup<T>
     /// <summary>Opens the popup: the panel jumps 10 units up and drops in, also when it is already open or leaving.</summary>
     public virtual void Show()
     {
+        closeStarted = false;
         Owner.SetActive(true);
         SetUpOnce();
         SceneObject panel = Content!;
@@ -84,11 +91,20 @@ public abstract class Popup<T> : Component where T : Popup<T>
     }
 
     /// <summary>The end of the exit: switches the popup off.</summary>
-    public void OnFinishEaseOut() => Owner.SetActive(false);
+    public void OnFinishEaseOut()
+    {
+        closeStarted = false;
+        Owner.SetActive(false);
+    }
 
-    /// <summary>Starts the exit, then runs the stored callback at once (it stays stored).</summary>
+    /// <summary>
+    /// Starts the exit, then runs the stored callback at once (it stays stored). Once per opening:
+    /// on a popup already leaving or closed it does nothing.
+    /// </summary>
     public void Close()
     {
+        if (!IsWaitingToClose) return;
+        closeStarted = true;
         CloseOnly();
         if (DelegateFunction == null) return;
         try

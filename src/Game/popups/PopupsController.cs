@@ -9,6 +9,10 @@ namespace DinoPairs.Popups;
 /// back key into the quit popup, over whatever is open. The slots are filled when the scene is
 /// built; each holds the one popup of its kind.
 /// <para>
+/// A slot is a public field of a popup kind, and nothing more: the lookups and
+/// <see cref="HasActivePopup"/> read the fields themselves, in declaration order.
+/// </para>
+/// <para>
 /// <see cref="Inst"/> is taken in the set-up when no controller is registered; a second controller
 /// registers nothing. The place is freed when the registered controller's scene quits or its
 /// object is destroyed, so each new scene registers its own.
@@ -16,27 +20,33 @@ namespace DinoPairs.Popups;
 /// </summary>
 public sealed class PopupsController : Component
 {
-    // The slots in their fixed order; lookups go through them in this order. The video offers
-    // (PopupVideo, PopupVideo2) join after PopupInfo, the win, lose, settings and leaderboard
-    // popups (PopupWin, PopupLoose, PopupSettings, PopupLeaderboard) after PopupQuitGame, and the
-    // dinosaur gallery (PopupDinosaur) last, each together with its popup.
+    // The slots in their fixed order; lookups go through them in this order. The leaderboard
+    // (PopupLeaderboard) joins after PopupSettings and the dinosaur gallery (PopupDinosaur) after
+    // LoadingIndicator, each together with its popup.
     public PopupLoading? PopupLoading;
     public PopupInfo? PopupInfo;
+    public PopupVideo? PopupVideo;
+    public PopupVideo2? PopupVideo2;
     public PopupQuitGame? PopupQuitGame;
+    public PopupWin? PopupWin;
+    public PopupLoose? PopupLoose;
+    public PopupSettings? PopupSettings;
     public LoadingIndicator? LoadingIndicator;
+    // The desktop pause, after the game's own popups.
+    public PopupPause? PopupPause;
 
-    // Each slot's declared kind and how to read it, in slot order.
-    static readonly (Type Kind, Func<PopupsController, Component?> Read)[] slots =
-    [
-        (typeof(PopupLoading), static c => c.PopupLoading),
-        (typeof(PopupInfo), static c => c.PopupInfo),
-        (typeof(PopupQuitGame), static c => c.PopupQuitGame),
-        (typeof(LoadingIndicator), static c => c.LoadingIndicator),
-    ];
+    // An array, so the per-frame questions walk it without an enumerator object.
+    static readonly PopupSlot[] slots = PopupSlot.AllOf(typeof(PopupsController));
 
     static readonly Registration<PopupsController> registration = new();
 
+    // Objects over the whole screen that stop play as a popup does (the advertisement card).
+    readonly List<SceneObject> overlays = [];
+
     public static PopupsController? Inst => registration.Current;
+
+    /// <summary>The slots' names and declared kinds, in slot order.</summary>
+    public static IEnumerable<(string Name, Type Kind)> Slots => slots.Select(slot => (slot.Name, slot.Kind));
 
     /// <summary>Opens the popup in the slot of kind exactly <typeparamref name="T"/>; nothing without such a slot.</summary>
     public void ShowPopup<T>(GameUI.DefaultDelegate? callback) where T : Popup<T> => SlotOf<T>()?.Show(callback);
@@ -51,11 +61,25 @@ public sealed class PopupsController : Component
 
     public void HideLoading() => LoadingIndicator?.Close();
 
-    /// <summary>Whether any slot's popup is switched on, its exit movement included.</summary>
+    /// <summary>The click action of the game screen's settings button.</summary>
+    public void ShowPopupSettings() => PopupSettings?.Show();
+
+    /// <summary>
+    /// Counts <paramref name="cover"/> as an open popup while it is switched on: an object over the
+    /// whole screen, such as an advertisement, during which taps and the clock stop.
+    /// </summary>
+    public void AddOverlay(SceneObject cover)
+    {
+        if (!overlays.Contains(cover)) overlays.Add(cover);
+    }
+
+    /// <summary>Whether any slot's popup is switched on, its exit movement included, or an overlay is.</summary>
     public bool HasActivePopup()
     {
-        foreach ((Type _, Func<PopupsController, Component?> read) in slots)
-            if (read(this) is { Owner.ActiveSelf: true }) return true;
+        foreach (PopupSlot slot in slots)
+            if (slot.Read(this) is { Owner.ActiveSelf: true }) return true;
+        foreach (SceneObject cover in overlays)
+            if (cover.ActiveSelf && !cover.IsDestroyed) return true;
         return false;
     }
 
@@ -70,8 +94,8 @@ public sealed class PopupsController : Component
 
     T? SlotOf<T>() where T : Popup<T>
     {
-        foreach ((Type kind, Func<PopupsController, Component?> read) in slots)
-            if (kind == typeof(T)) return read(this) as T;
+        foreach (PopupSlot slot in slots)
+            if (slot.Kind == typeof(T)) return slot.Read(this) as T;
         return null;
     }
 }

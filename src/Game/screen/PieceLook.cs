@@ -1,6 +1,5 @@
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
-using Image = DinoPairs.Engine.UI.Image;
+using DinoPairs.Engine.UI;
 
 namespace DinoPairs.Screen;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
-using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Screen;
 
@@ -67,5 +66,16 @@ public static class PopupViews
         plate.BlocksPointer = false;
         UiParts.SpinningMarker(root, Vector2.Zero, looks.IndicatorDot);
         return root.AddComponent<LoadingIndicator>();
+    }
+
+    /// <summary>The pause: "Paused" on a small panel; a click on the panel or the mask closes it.</summary>
+    public static PopupPause BuildPause(SceneObject canvas, UiLooks looks)
+    {
+        SceneObject root = UiParts.PopupRoot(canvas, "PopupPause");
+        UiParts.Mask(root, looks.Mask, closesPopup: true);
+        SceneObject panel = UiParts.Panel(root, looks.LoadingPanel, UiStyle.LoadingPanelSize);
+        panel.AddComponent<Button>().TargetImage = panel.GetComponent<Image>();
+        UiParts.Text(panel, "Text", PopupPause.Text, UiStyle.TitleFontSize, UiStyle.LoadingPanelSize, Vector2.Zero);
+        return root.AddComponent<PopupPause>();
     }
 }

@@ -1,8 +1,10 @@
 using DinoPairs.Art.Sound;
 using DinoPairs.Audio;
+using DinoPairs.Config;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
+using DinoPairs.Online;
 using DinoPairs.Popups;
 
 namespace DinoPairs.Screen;
@@ -16,8 +18,17 @@ namespace DinoPairs.Screen;
 public static class PopupsSceneBuilder
 {
     /// <param name="looks">The pictures of the pieces; plain colours when none are given.</param>
-    public static PopupsScene Build(Scene scene, GameSoundSet sounds, UiLooks? looks = null) =>
-        new(BuildPopups(scene, looks), BuildSound(scene, sounds), BuildMusic(scene, sounds.Music));
+    /// <param name="settings">The ad providers' identifiers and the stand-ins' outcomes; the defaults when null.</param>
+    /// <param name="adProviders">The ad providers; the stand-ins on an advertisement card of their own when null.</param>
+    public static PopupsScene Build(Scene scene, GameSoundSet sounds, UiLooks? looks = null, GameSettings? settings = null,
+        AdProviders? adProviders = null)
+    {
+        PopupsController popups = BuildPopups(scene, looks);
+        SoundController sound = BuildSound(scene, sounds);
+        MusicController music = BuildMusic(scene, sounds.Music);
+        (Ads ads, AdCard? card) = BuildAds(scene, popups, looks, settings ?? new GameSettings(), adProviders);
+        return new PopupsScene(popups, sound, music, ads, card);
+    }
 
     /// <summary>A canvas of its own with every popup closed, and the controller with its slots filled.</summary>
     public static PopupsController BuildPopups(Scene scene, UiLooks? looks = null)
@@ -28,10 +39,39 @@ public static class PopupsSceneBuilder
         var controller = scene.CreateObject("PopupsController").AddComponent<PopupsController>();
         controller.PopupLoading = PopupViews.BuildLoading(canvas, looks);
         controller.PopupInfo = PopupViews.BuildInfo(canvas, looks);
+        controller.PopupVideo = OfferPopupViews.BuildVideo(canvas, looks);
+        controller.PopupVideo2 = OfferPopupViews.BuildContinue(canvas, looks);
+        controller.PopupWin = ResultPopupViews.BuildWin(canvas, looks);
+        controller.PopupLoose = ResultPopupViews.BuildLose(canvas, looks);
+        controller.PopupSettings = SettingsPopupView.Build(canvas, looks);
+        controller.PopupPause = PopupViews.BuildPause(canvas, looks);
+        // The quit popup opens over any other, the small marker over every one.
         controller.PopupQuitGame = PopupViews.BuildQuitGame(canvas, looks);
-        // Last, so the small marker shows over an open popup.
         controller.LoadingIndicator = PopupViews.BuildLoadingIndicator(canvas, looks);
         return controller;
+    }
+
+    /// <summary>
+    /// The advertising controller on the root "Ads", where the ad network's events arrive. Without
+    /// providers of their own it gets the stand-ins, which show the advertisement card: a canvas
+    /// built last, over everything, that counts as an open popup while it shows.
+    /// </summary>
+    public static (Ads Ads, AdCard? Card) BuildAds(Scene scene, PopupsController popups, UiLooks? looks, GameSettings settings,
+        AdProviders? providers = null)
+    {
+        AdCard? card = null;
+        if (providers == null)
+        {
+            card = AdCardView.Build(scene, looks ?? UiLooks.Plain);
+            popups.AddOverlay(card.Owner);
+            providers = new AdProviders(new StandInAdService(card, scene, settings.Ads.StandIn), new StandInAdNetwork(card, scene, settings.Ads.StandIn));
+        }
+        var ads = scene.CreateObject(Ads.ReceiverName).AddComponent<Ads>();
+        ads.Service = providers.Service;
+        ads.Network = providers.Network;
+        ads.GameId = settings.Ads.GameId;
+        ads.SdkKey = settings.Ads.SdkKey;
+        return (ads, card);
     }
 
     public static SoundController BuildSound(Scene scene, GameSoundSet sounds)

@@ -1,4 +1,5 @@
 using DinoPairs.Art.Pictures;
+using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Screen;
 
@@ -17,6 +18,14 @@ public sealed record UiLooks(
     PieceLook IndicatorDot,
     PieceLook PanelDot)
 {
+    public PieceLook CloseButton { get; init; } = new(UiStyle.Berry);
+    public PieceLook SliderTrack { get; init; } = new(UiStyle.Sand);
+    public PieceLook SliderHandle { get; init; } = new(UiStyle.LeafGreen);
+    public PieceLook AdvertBackdrop { get; init; } = new(UiStyle.Jungle);
+
+    /// <summary>Creatures shown on the stand-in advertisement; none in the plain looks.</summary>
+    public IReadOnlyList<Picture> Creatures { get; init; } = [];
+
     public static readonly UiLooks Plain = new(
         Mask: new(UiStyle.Shade),
         Panel: new(UiStyle.Cream),
@@ -29,7 +38,8 @@ public sealed record UiLooks(
         PanelDot: new(UiStyle.LeafGreen));
 
     /// <summary>The pictures of the kit, untinted; the mask and the spinner dots stay plain colours.</summary>
-    public static UiLooks From(UiKit kit) => Plain with
+    /// <param name="creatures">Tile creatures for the stand-in advertisement, if any.</param>
+    public static UiLooks From(UiKit kit, IEnumerable<Picture?>? creatures = null) => Plain with
     {
         Mask = new(UiKit.MaskColour),
         Panel = new(UiStyle.White, kit.Panel),
@@ -37,5 +47,9 @@ public sealed record UiLooks(
         TitleRibbon = new(UiStyle.White, kit.TitleRibbon),
         PrimaryButton = new(UiStyle.White, kit.PrimaryButton),
         SecondaryButton = new(UiStyle.White, kit.SecondaryButton),
+        CloseButton = new(UiStyle.White, kit.CloseButton),
+        SliderTrack = new(UiStyle.White, kit.TimeBarFrame),
+        SliderHandle = new(UiStyle.White, kit.CountBadge),
+        Creatures = creatures?.OfType<Picture>().ToArray() ?? [],
     };
 }

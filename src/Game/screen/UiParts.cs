@@ -1,8 +1,6 @@
 using System.Numerics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
-using Raylib_cs;
-using Image = DinoPairs.Engine.UI.Image;
 
 namespace DinoPairs.Screen;
 
@@ -82,6 +80,16 @@ public static class UiParts
         return AddButton(face);
     }
 
+    /// <summary>The round close button in the panel's top right corner, "ButtonClose".</summary>
+    public static Button CloseButton(SceneObject panel, PieceLook look)
+    {
+        var at = new Vector2(UiStyle.DialogPanelSize.X / 2 - UiStyle.CloseButtonSize / 3, UiStyle.DialogPanelSize.Y / 2 - UiStyle.CloseButtonSize / 3);
+        Image face = Piece(panel, "ButtonClose", look, new Vector2(UiStyle.CloseButtonSize), at);
+        // Without a picture the plain button needs its cross written on it.
+        if (look.Picture == null) Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiStyle.LightText;
+        return AddButton(face);
+    }
+
     /// <summary>A ring of dots, fading round the ring, that turns: the busy marker.</summary>
     public static SceneObject SpinningMarker(SceneObject parent, Vector2 at, PieceLook dotLook)
     {
@@ -93,7 +101,7 @@ public static class UiParts
             var place = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * UiStyle.SpinnerRadius;
             Image dot = Piece(marker, $"Dot{i}", dotLook, new Vector2(UiStyle.SpinnerDotSize), place);
             // The brightest dot leads the clockwise turn; the ones behind it fade.
-            dot.Tint = WithAlpha(dot.Tint, (byte)(255 * (UiStyle.SpinnerDots - i) / UiStyle.SpinnerDots));
+            dot.Tint = dot.Tint.Faded((UiStyle.SpinnerDots - i) / (float)UiStyle.SpinnerDots);
             dot.BlocksPointer = false;
         }
         return marker;
@@ -105,6 +113,4 @@ public static class UiParts
         button.TargetImage = face;
         return button;
     }
-
-    static Color WithAlpha(Color color, byte alpha) => new(color.R, color.G, color.B, (byte)(color.A * alpha / 255));
 }

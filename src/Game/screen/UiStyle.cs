@@ -1,6 +1,6 @@
 using System.Numerics;
 using DinoPairs.Art.Pictures;
-using Raylib_cs;
+using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Screen;
 
@@ -19,7 +19,8 @@ public static class UiStyle
     public static readonly Color Shade = new(14, 20, 12, 170);
     public static readonly Color DarkPlate = new(34, 40, 28, 200);
     public static readonly Color White = new(255, 255, 255, 255);
-
+    public static readonly Color Berry = new(214, 74, 58, 255);
+    public static readonly Color Jungle = new(30, 62, 40, 255);
 
     public static Color TextColor => Ink;
 
@@ -44,7 +45,16 @@ public static class UiStyle
     /// <summary>Clockwise, about one turn in 1.2 seconds.</summary>
     public const float SpinnerDegreesPerSecond = -300;
 
+    // The settings rows: a name, "ON", the switch's track and "OFF".
+    public static readonly Vector2 SliderTrackSize = new(170, 40);
+    public const float SliderHandleSize = 52;
+    public const float SoundRowY = 75;
+    public const float MusicRowY = -10;
+    public const float CloseButtonSize = 72;
+    public const float CountDownY = -20;
+
     public const float TitleFontSize = 44;
+    public const float CountDownFontSize = 64;
     public const float BodyFontSize = 32;
     public const float ButtonFontSize = 34;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
 
@@ -29,7 +30,7 @@ public abstract class DPlayer
     /// <summary>The current level, 1 on a fresh profile.</summary>
     public static int Level
     {
-        get => Store.GetInt(_Level, 1);
+        get => AtLeast(_Level, Store.GetInt(_Level, 1), 1);
         set => Store.SetInt(_Level, value);
     }
 
@@ -49,14 +50,14 @@ public abstract class DPlayer
     /// <summary>Hints left.</summary>
     public static int SearchCount
     {
-        get => Store.GetInt(_SearchCount, StartingCount);
+        get => AtLeast(_SearchCount, Store.GetInt(_SearchCount, StartingCount), 0);
         set => Store.SetInt(_SearchCount, value);
     }
 
     /// <summary>Shuffles left.</summary>
     public static int ShuffleCount
     {
-        get => Store.GetInt(_ShuffleCount, StartingCount);
+        get => AtLeast(_ShuffleCount, Store.GetInt(_ShuffleCount, StartingCount), 0);
         set => Store.SetInt(_ShuffleCount, value);
     }
 
@@ -119,15 +120,17 @@ public abstract class DPlayer
         set => Store.SetText(name, value);
     }
 
-    /// <summary>The player's money; never stored below 0.</summary>
+    /// <summary>The player's money; never stored below 0 nor as a value that is not a number.</summary>
     public static float Money
     {
         get
         {
             if (!Store.HasKey(money)) Store.SetFloat(money, StartingMoney);
-            return Store.GetFloat(money);
+            float stored = Store.GetFloat(money);
+            if (float.IsFinite(stored) && stored >= 0f) return stored;
+            return Repaired(money, stored, 0f);
         }
-        set => Store.SetFloat(money, Math.Max(value, 0f));
+        set => Store.SetFloat(money, float.IsFinite(value) ? Math.Max(value, 0f) : 0f);
     }
 
     public static int Avatar
@@ -135,6 +138,27 @@ public abstract class DPlayer
         get => Store.GetInt(avatar);
         set => Store.SetInt(avatar, value);
     }
+
+    /// <summary>A stored value below <paramref name="least"/> was never written by the game (a hand edit or
+    /// damage): the nearest valid value replaces it, so the game never works with it.</summary>
+    static int AtLeast(string key, int stored, int least) => stored >= least ? stored : Repaired(key, stored, least);
+
+    static int Repaired(string key, int stored, int valid)
+    {
+        WarnRepaired(key, stored.ToString(CultureInfo.InvariantCulture), valid.ToString(CultureInfo.InvariantCulture));
+        Store.SetInt(key, valid);
+        return valid;
+    }
+
+    static float Repaired(string key, float stored, float valid)
+    {
+        WarnRepaired(key, stored.ToString(CultureInfo.InvariantCulture), valid.ToString(CultureInfo.InvariantCulture));
+        Store.SetFloat(key, valid);
+        return valid;
+    }
+
+    static void WarnRepaired(string key, string stored, string valid) =>
+        Log.Warning($"Preference \"{key}\" holds {stored}, which the game never stores; reading and storing {valid} instead");
 
     static DateTime StoreToday()
     {

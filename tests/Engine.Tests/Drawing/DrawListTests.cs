@@ -3,7 +3,6 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Hosting;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
-using Color = Raylib_cs.Color;
 
 namespace DinoPairs.Engine.Tests.Drawing;
 

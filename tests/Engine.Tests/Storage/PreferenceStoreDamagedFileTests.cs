@@ -39,7 +39,7 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
         string damaged = Assert.Single(DamagedCopies());
         Assert.Equal(content, File.ReadAllText(damaged));
         Assert.False(File.Exists(path));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning
+        Assert.Contains(log.Lines, line => line.Level != LogLevel.Info
             && line.Message.Contains(path) && line.Message.Contains(damaged));
 
         store.SetInt("Music", 0);
@@ -86,5 +86,109 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
         var reopened = new PreferenceStore(path);
         Assert.Equal(8, reopened.GetInt("level"));
         Assert.Equal("Vô Danh", reopened.GetText("name"));
+    }
+
+    [Fact]
+    public void KeysAndTextsThatAreNotValidTextAreSkippedAndTheFileIsKeptAsItWas()
+    {
+        byte[] content =
+        [
+            .. "{ \"Na"u8, 0xFF, .. "me\": { \"int\": 3 },\n"u8,
+            .. "  \"Name\": { \"text\": \"Rex \\ud83e\" },\n"u8,
+            .. "  \"Bad\": { \"text\": \"x"u8, 0xC3, .. "\" },\n"u8,
+            .. "  \"1\": { \"int\": 7 }, \"1\": { \"int\": 8 } }"u8,
+        ];
+        File.WriteAllBytes(path, content);
+
+        var store = new PreferenceStore(path);
+
+        Assert.Equal(7, store.GetInt("1"));
+        Assert.False(store.HasKey("Name"));
+        Assert.False(store.HasKey("Bad"));
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(DamagedCopies())));
+        store.SetInt("2", 5);
+        var reopened = new PreferenceStore(path);
+        Assert.Equal((7, 5), (reopened.GetInt("1"), reopened.GetInt("2")));
+    }
+
+    public static TheoryData<string> NotAFile => OperatingSystem.IsWindows() ? ["folder"] : ["folder", "named pipe"];
+
+    [Theory]
+    [MemberData(nameof(NotAFile))]
+    public async Task AFolderOrNamedPipeInPlaceOfTheFileIsMovedAsideWithAnErrorAndNeverOpened(string kind)
+    {
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+        }
+        else
+        {
+            MakeNamedPipe(path);
+        }
+
+        // A pipe opened for reading would wait for a writer for ever.
+        PreferenceStore store = await Task.Run(() => new PreferenceStore(path)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        string damaged = Assert.Single(Directory.GetFileSystemEntries(folder.Path, PreferenceStore.FileName + ".damaged-*"));
+        if (kind == "folder") Assert.Equal("kept", File.ReadAllText(Path.Combine(damaged, "inside.txt")));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(damaged));
+        store.SetInt("Music", 0);
+        Assert.Equal(0, new PreferenceStore(path).GetInt("Music", 1));
+    }
+
+    [Fact]
+    public void AFileFarTooLargeIsMovedAsideUnread()
+    {
+        byte[] content = new byte[PreferenceFileReader.MaxBytes + 10];
+        Array.Fill(content, (byte)'7');
+        File.WriteAllBytes(path, content);
+
+        var store = new PreferenceStore(path);
+
+        Assert.False(store.HasKey("Music"));
+        Assert.Equal(content.Length, new FileInfo(Assert.Single(DamagedCopies())).Length);
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public async Task AFileLockedForAMomentIsWaitedForAndReadNotCalledDamaged()
+    {
+        new PreferenceStore(path).SetInt("level", 12);
+        var locker = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        Task release = Task.Delay(300).ContinueWith(_ => locker.Dispose());
+
+        var store = new PreferenceStore(path);
+
+        await release;
+        Assert.Equal(12, store.GetInt("level"));
+        Assert.Empty(DamagedCopies());
+    }
+
+    [Fact]
+    public void AFileThatStaysLockedIsLeftAloneAndSavesAreRefusedWithTheReason()
+    {
+        new PreferenceStore(path).SetInt("level", 12);
+        byte[] before = File.ReadAllBytes(path);
+        PreferenceStore store;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            store = new PreferenceStore(path);
+            store.SetInt("level", 1);
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Empty(DamagedCopies());
+        Assert.True(store.SavesFailing);
+        Assert.Contains("locked", store.SaveFailure);
+        Assert.False(store.SaveNow());
+        Assert.Equal(before, File.ReadAllBytes(path));
+    }
+
+    static void MakeNamedPipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 }

@@ -81,7 +81,7 @@ public class ScaleAndFadeTests
     [Fact]
     public void A_fade_moves_the_tint_alpha_only_and_a_new_fade_replaces_it()
     {
-        sprite.Tint = new Raylib_cs.Color(10, 20, 30, 255);
+        sprite.Tint = new Color(10, 20, 30, 255);
         bool firstCompleted = false;
         sprite.FadeTo(0f, 0.5f, completed: () => firstCompleted = true);
         host.RunFrames(HalfSecond / 2);

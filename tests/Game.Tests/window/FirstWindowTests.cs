@@ -1,4 +1,5 @@
-using Raylib_cs;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.Window;
 
 namespace DinoPairs.Game.Tests.Window;
 
@@ -8,23 +9,23 @@ public class FirstWindowTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [RealWindowFact]
-    public void OpensTheWindowDrawsTheFirstScreenAndSavesTheLastFrame()
+    public void OpensTheWindowDrawsTheGameScreenAndSavesTheLastFrame()
     {
         string folder = Path.Combine(TestDataFolder.Path, "window-" + Guid.NewGuid().ToString("N"));
         string dataFolder = Path.Combine(folder, "data");
         string screenshot = Path.Combine(folder, "shots", "last.png");
 
         GameProcess.Result run = GameProcess.RunInWindow(
-            ["--frames", "120", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
+            ["--frames", "200", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
         Assert.True(File.Exists(screenshot), $"no screenshot\n{run.Errors}");
         AssertLooksDrawn(screenshot);
-        AssertShowsTheGreetingPopup(screenshot);
+        AssertShowsTheBoard(screenshot);
         string log = File.ReadAllText(Path.Combine(dataFolder, "dinopairs.log"));
         Assert.Contains("DinoPairs starting", log);
         Assert.Contains("font (Regular):", log);
-        Assert.Contains("window: 120 frames run, quitting", log);
+        Assert.Contains("window: 200 frames run, quitting", log);
     }
 
     [RealWindowFact]
@@ -45,59 +46,45 @@ public class FirstWindowTests
     /// <summary>The canvas exactly, opaque everywhere (glyph edges included), with the many colours of a drawn board.</summary>
     static void AssertLooksDrawn(string path)
     {
-        Image image = Raylib.LoadImage(path);
-        try
+        Picture image = Load(path);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var distinct = new HashSet<int>();
+        int translucent = 0;
+        for (int y = 0; y < image.Height; y++)
         {
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            var distinct = new HashSet<int>();
-            int translucent = 0;
-            for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
             {
-                for (int x = 0; x < image.Width; x++)
-                {
-                    Color pixel = Raylib.GetImageColor(image, x, y);
-                    distinct.Add(pixel.R << 16 | pixel.G << 8 | pixel.B);
-                    if (pixel.A != 255) translucent++;
-                }
+                Color pixel = image.PixelAt(x, y);
+                distinct.Add(pixel.R << 16 | pixel.G << 8 | pixel.B);
+                if (pixel.A != 255) translucent++;
             }
-            Assert.True(distinct.Count > 500, $"only {distinct.Count} colours: the frame looks empty");
-            Assert.Equal(0, translucent);
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(distinct.Count > 500, $"only {distinct.Count} colours: the frame looks empty");
+        Assert.Equal(0, translucent);
     }
 
     /// <summary>
-    /// By the last frame the greeting has dropped into place: the cream panel in the middle, its
-    /// green OK button, a line of dark text across the body, and the mask dimming the board around it.
+    /// By the last frame the board has dropped into place: a field of cream tile faces across the
+    /// middle of the screen, and the top bar with its green time bar has slid in.
     /// </summary>
-    static void AssertShowsTheGreetingPopup(string path)
+    static void AssertShowsTheBoard(string path)
     {
-        Image image = Raylib.LoadImage(path);
-        try
+        Picture image = Load(path);
+        int faces = 0;
+        for (int y = 110; y < 680; y++)
         {
-            AssertNear(new Color(246, 235, 212, 255), Raylib.GetImageColor(image, 400, 420), "panel");
-            AssertNear(new Color(116, 197, 82, 255), Raylib.GetImageColor(image, 560, 475), "OK button");
-            int ink = 0;
-            for (int x = 360; x < 920; x++)
+            for (int x = 70; x < 1120; x++)
             {
-                for (int y = 300; y < 330; y++)
-                {
-                    Color pixel = Raylib.GetImageColor(image, x, y);
-                    if (pixel.R + pixel.G + pixel.B < 300) ink++;
-                }
+                Color pixel = image.PixelAt(x, y);
+                if (pixel.R > 235 && pixel.G > 222 && pixel.B > 195 && pixel.R - pixel.B < 50) faces++;
             }
-            Assert.True(ink > 1500, $"only {ink} dark pixels where the message should be");
-            Color dimmed = Raylib.GetImageColor(image, 100, 650);
-            Assert.True(dimmed.R + dimmed.G + dimmed.B < 330, $"the board beside the popup is not dimmed: {dimmed}");
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(faces > 150_000, $"only {faces} pixels of tile faces: the board is not on screen");
+        Color timeBar = image.PixelAt(640, 42);
+        Assert.True(timeBar.G > 150 && timeBar.G > timeBar.R + 40 && timeBar.G > timeBar.B + 40, $"no green time bar in the top bar: {timeBar}");
     }
+
+    static Picture Load(string path) => PictureFile.Load(path) ?? throw new Xunit.Sdk.XunitException($"cannot read the screenshot {path}");
 
     static void AssertNear(Color expected, Color actual, string what) =>
         Assert.True(Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) < 40,

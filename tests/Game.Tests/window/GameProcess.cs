@@ -7,7 +7,7 @@ static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "DinoPairs.dll");
+    internal static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "DinoPairs.dll");
 
     /// <summary>On a virtual screen of its own when Xvfb is there (of the canvas's size), else on the current display.</summary>
     public static Result RunInWindow(IEnumerable<string> gameArguments, TimeSpan timeout)
@@ -62,7 +62,7 @@ static class GameProcess
     }
 
     /// <summary>The dotnet host running these tests, so the game runs on the same runtime.</summary>
-    static string DotNet
+    internal static string DotNet
     {
         get
         {

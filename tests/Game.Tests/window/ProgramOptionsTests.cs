@@ -24,7 +24,25 @@ public class ProgramOptionsTests
         Assert.True(ProgramOptions.Parse(["--help"], out _)!.ShowHelp);
     }
 
+    [Fact]
+    public void SettingsAreReadBesideTheOtherOptionsInBothSpellings()
+    {
+        ProgramOptions? options = ProgramOptions.Parse(
+            ["--Ads:GameId=1234567", "--frames", "3", "--Ads:StandIn:ServiceRewarded", "NotReady", "--Push:AppId=a=b"], out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(3, options!.Frames);
+        Assert.Equal([new("Ads:GameId", "1234567"), new("Ads:StandIn:ServiceRewarded", "NotReady"), new KeyValuePair<string, string>("Push:AppId", "a=b")],
+            options.Settings);
+        Assert.Empty(ProgramOptions.Parse(["--frames=1"], out _)!.Settings);
+    }
+
     [Theory]
+    [InlineData("a setting needs a name such as --Ads:GameId (got \"--Ads:=5\")", "--Ads:=5")]
+    [InlineData("a setting needs a name such as --Ads:GameId (got \"--:GameId=5\")", "--:GameId=5")]
+    [InlineData("--Ads:GameId needs a value", "--Ads:GameId")]
+    [InlineData("--Ads:GameId needs a value", "--Ads:GameId", "--frames", "2")]
+    [InlineData("unknown option \"Ads:GameId=5\"", "Ads:GameId=5")]
     [InlineData("unknown option \"--fast\"", "--fast")]
     [InlineData("unknown option \"frames\"", "frames", "5")]
     [InlineData("--frames needs a value", "--frames")]

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace DinoPairs.Game.Tests.Window;
 
 /// <summary>
-/// An X server of our own (Xvfb) for one game run. Started directly rather than through xvfb-run,
+/// An X server of our own (Xvfb) for one or more game runs. Started directly rather than through xvfb-run,
 /// whose own exit status (it sometimes fails while cleaning up) must never pass for the game's.
 /// Xvfb picks a free display itself and tells its number once it accepts connections.
 /// </summary>
@@ -41,6 +41,38 @@ sealed class VirtualScreen : IDisposable
             throw new InvalidOperationException($"Xvfb did not start within {startTimeout.TotalSeconds} s: {errors.Result}");
         }
         return new VirtualScreen(server, ":" + number.Result.Trim());
+    }
+
+    /// <summary>Starts the built game on this screen; the caller waits for it.</summary>
+    public Process StartGame(IEnumerable<string> arguments, out Task<string> errors)
+    {
+        var start = new ProcessStartInfo(GameProcess.DotNet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(GameProcess.GameAssembly);
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        start.Environment["DINOPAIRS_DATA_DIR"] = TestDataFolder.Path;
+        start.Environment["DISPLAY"] = Name;
+        Process game = Process.Start(start)!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        errors = game.StandardError.ReadToEndAsync();
+        return game;
+    }
+
+    /// <summary>Waits for the game to end, stopping it after <paramref name="timeout"/>.</summary>
+    public static int WaitForExit(Process game, TimeSpan timeout)
+    {
+        if (!game.WaitForExit(timeout))
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds} s; it was stopped");
+        }
+        game.WaitForExit();
+        return game.ExitCode;
     }
 
     public void Dispose() => Stop(server);

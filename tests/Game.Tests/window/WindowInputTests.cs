@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using DinoPairs.Screen;
 
 namespace DinoPairs.Game.Tests.Window;
@@ -14,11 +15,15 @@ public class WindowInputTests
         string dataFolder = Path.Combine(TestDataFolder.Path, "input-" + Guid.NewGuid().ToString("N"));
         string logFile = Path.Combine(dataFolder, "dinopairs.log");
         using RunningGame game = GameProcess.StartInWindow(["--frames", "100000", "--data-dir", dataFolder]);
-        WaitUntil(() => ReadLog(logFile).Contains("window: first frame shown"), $"the first frame\n{ReadLog(logFile)}");
+        WaitUntil(() => ReadLog(logFile).Contains("----> Create new game"), $"the first board\n{ReadLog(logFile)}");
+        // The side bar slides in over the first level's first second and a half.
+        Thread.Sleep(3000);
 
-        // The window fills the virtual screen, so screen pixels are canvas pixels.
-        string x = (640f + FirstLookScene.ShuffleButtonAt.X).ToString(CultureInfo.InvariantCulture);
-        string y = (360f - FirstLookScene.ShuffleButtonAt.Y).ToString(CultureInfo.InvariantCulture);
+        // The window fills the virtual screen, so screen pixels are canvas pixels. The settings
+        // button opens its popup, whose mask then takes the next click, and so on: each is a press on the UI.
+        Vector2 button = GameBars.SideBarRest + GameBars.SettingsButtonOnBar;
+        string x = (640f + button.X).ToString(CultureInfo.InvariantCulture);
+        string y = (360f - button.Y).ToString(CultureInfo.InvariantCulture);
         game.Xdotool("mousemove", x, y);
         for (int i = 0; i < 5; i++)
         {

@@ -1,5 +1,5 @@
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
+using DinoPairs.Engine.Window;
 
 namespace DinoPairs.Art.Pictures;
 
@@ -9,112 +9,105 @@ namespace DinoPairs.Art.Pictures;
 /// </summary>
 public static class ArtSheet
 {
-    public static void Export(GameArt art, string folder)
+    static readonly Color Lawn = new(92, 150, 96);
+
+    /// <returns>Whether every file was written.</returns>
+    public static bool Export(GameArt art, string folder)
     {
         Directory.CreateDirectory(folder);
+        bool saved = true;
         foreach (var picture in art.All())
-            Raylib.ExportImage(picture.Image, Path.Combine(folder, picture.Name + ".png"));
-        var mock = UiMock(art);
-        Raylib.ExportImage(mock, Path.Combine(folder, "sheet-ui.png"));
-        Raylib.UnloadImage(mock);
+            saved &= PictureFile.SavePng(picture, Path.Combine(folder, picture.Name + ".png"));
+        saved &= PictureFile.SavePng(UiMock(art), Path.Combine(folder, "sheet-ui.png"));
         foreach (int width in new[] { 48, 96 })
-        {
-            var sheet = ContactSheet(art, width);
-            Raylib.ExportImage(sheet, Path.Combine(folder, $"sheet-{width}.png"));
-            Raylib.UnloadImage(sheet);
-        }
+            saved &= PictureFile.SavePng(ContactSheet(art, width), Path.Combine(folder, $"sheet-{width}.png"));
+        return saved;
     }
 
     /// <summary>The tiles in board order, eight to a row, on the day background as in play.</summary>
-    static Image ContactSheet(GameArt art, int tileWidth)
+    static Picture ContactSheet(GameArt art, int tileWidth)
     {
         const int columns = 8, gap = 6;
         int tileHeight = tileWidth * TileArt.Height / TileArt.Width;
         int rows = (DinoCatalog.KindCount + columns - 1) / columns;
         int w = columns * (tileWidth + gap) + gap, h = rows * (tileHeight + gap) + gap;
-        var sheet = Raylib.GenImageColor(w, h, new Color(92, 150, 96, 255));
+        var sheet = Picture.Filled($"sheet-{tileWidth}", w, h, Lawn);
         for (int k = 1; k <= DinoCatalog.KindCount; k++)
         {
             int x = gap + (k - 1) % columns * (tileWidth + gap), y = gap + (k - 1) / columns * (tileHeight + gap);
-            var target = new Rectangle(x, y, tileWidth, tileHeight);
-            Place(ref sheet, art.TileBox, target);
+            var target = new PixelArea(x, y, tileWidth, tileHeight);
+            PictureCompositing.Draw(sheet, art.TileBox, target);
             if (art.TileIcons[k] is { } icon)
-                Place(ref sheet, icon, target);
+                PictureCompositing.Draw(sheet, icon, target);
         }
         return sheet;
     }
 
     /// <summary>The interface pieces put together roughly as the game screen will show them.</summary>
-    static Image UiMock(GameArt art)
+    static Picture UiMock(GameArt art)
     {
         var ui = art.Ui;
-        var sheet = Raylib.GenImageColor(1280, 720, new Color(92, 150, 96, 255));
-        Place(ref sheet, ui.TopBar, new Rectangle(0, 0, ui.TopBar.Width, ui.TopBar.Height));
-        Place(ref sheet, ui.TimeBarFrame, new Rectangle(430, 20, ui.TimeBarFrame.Width, ui.TimeBarFrame.Height));
-        var fill = new Rectangle(430 + TimeBarArt.FillInset, 20 + TimeBarArt.FillInset, TimeBarArt.FillWidth * 0.35f, TimeBarArt.FillHeight);
-        Raylib.ImageDraw(ref sheet, ui.TimeBarFill.Image, new Rectangle(0, 0, ui.TimeBarFill.Width * 0.35f, ui.TimeBarFill.Height), fill, TimeBarArt.FillTint(0.35f));
-        Place(ref sheet, ui.SideBar, new Rectangle(1160, 110, ui.SideBar.Width, ui.SideBar.Height));
+        var sheet = Picture.Filled("sheet-ui", 1280, 720, Lawn);
+        Place(sheet, ui.TopBar, 0, 0);
+        Place(sheet, ui.TimeBarFrame, 430, 20);
+        int filled = (int)(TimeBarArt.FillWidth * 0.35f);
+        PictureCompositing.Draw(sheet, ui.TimeBarFill, new PixelArea(0, 0, (int)(ui.TimeBarFill.Width * 0.35f), ui.TimeBarFill.Height),
+            new PixelArea(430 + TimeBarArt.FillInset, 20 + TimeBarArt.FillInset, filled, TimeBarArt.FillHeight), TimeBarArt.FillTint(0.35f));
+        Place(sheet, ui.SideBar, 1160, 110);
         var buttons = new[] { ui.HintButton, ui.ShuffleButton, ui.GalleryButton, ui.LeaderboardButton, ui.SettingsButton };
         for (int i = 0; i < buttons.Length; i++)
         {
-            Place(ref sheet, buttons[i], new Rectangle(1168, 130 + i * 104, buttons[i].Width, buttons[i].Height));
+            Place(sheet, buttons[i], 1168, 130 + i * 104);
             if (i < 2)
-                Place(ref sheet, ui.CountBadge, new Rectangle(1222, 124 + i * 104, ui.CountBadge.Width, ui.CountBadge.Height));
+                Place(sheet, ui.CountBadge, 1222, 124 + i * 104);
         }
         for (int k = 1; k <= 6; k++)
         {
-            var at = new Rectangle(40 + (k - 1) * 69, 120, 69, 66);
+            var at = new PixelArea(40 + (k - 1) * 69, 120, 69, 66);
             // The last two as a hint shows them: the box tinted green.
-            var tint = k >= 5 ? new Color(0, 255, 0, 255) : Color.White;
-            Raylib.ImageDraw(ref sheet, art.TileBox.Image, new Rectangle(0, 0, art.TileBox.Width, art.TileBox.Height), at, tint);
-            Place(ref sheet, art.TileIcons[k]!, at);
+            var tint = k >= 5 ? new Color(0, 255, 0) : Color.White;
+            PictureCompositing.Draw(sheet, art.TileBox, PixelArea.Whole(art.TileBox), at, tint);
+            PictureCompositing.Draw(sheet, art.TileIcons[k]!, at);
         }
-        Place(ref sheet, art.TileMarker, new Rectangle(40, 120, 69, 66));
+        PictureCompositing.Draw(sheet, art.TileMarker, new PixelArea(40, 120, 69, 66));
         // A path with one corner: outline pieces first, then the core on top.
-        DrawPath(ref sheet, ui, [(74, 200), (74, 250), (420, 250), (420, 200)]);
+        DrawPath(sheet, ui, [(74, 200), (74, 250), (420, 250), (420, 200)]);
         int x = 40;
         for (int m = SpeedBadgeArt.Lowest; m <= SpeedBadgeArt.Highest; m++)
         {
             var badge = ui.SpeedBadges[m]!;
-            Place(ref sheet, badge, new Rectangle(x, 290, badge.Width, badge.Height));
+            Place(sheet, badge, x, 290);
             x += badge.Width + 16;
         }
-        var mask = Raylib.GenImageColor(1280, 720, UiKit.MaskColour);
-        Raylib.ImageDraw(ref sheet, mask, new Rectangle(640, 0, 640, 720), new Rectangle(640, 360, 640, 360), Color.White);
-        Raylib.UnloadImage(mask);
-        Place(ref sheet, ui.Panel, new Rectangle(500, 250, ui.Panel.Width * 0.8f, ui.Panel.Height * 0.8f));
-        Place(ref sheet, ui.TitleRibbon, new Rectangle(600, 215, ui.TitleRibbon.Width * 0.8f, ui.TitleRibbon.Height * 0.8f));
-        Place(ref sheet, ui.CloseButton, new Rectangle(990, 240, ui.CloseButton.Width, ui.CloseButton.Height));
-        Place(ref sheet, ui.PrimaryButton, new Rectangle(560, 520, ui.PrimaryButton.Width, ui.PrimaryButton.Height));
-        Place(ref sheet, ui.SecondaryButton, new Rectangle(820, 520, ui.SecondaryButton.Width * 0.7f, ui.SecondaryButton.Height));
+        PictureCompositing.Draw(sheet, Picture.Filled("mask", 640, 360, UiKit.MaskColour), new PixelArea(640, 360, 640, 360));
+        PictureCompositing.Draw(sheet, ui.Panel, new PixelArea(500, 250, (int)(ui.Panel.Width * 0.8f), (int)(ui.Panel.Height * 0.8f)));
+        PictureCompositing.Draw(sheet, ui.TitleRibbon, new PixelArea(600, 215, (int)(ui.TitleRibbon.Width * 0.8f), (int)(ui.TitleRibbon.Height * 0.8f)));
+        Place(sheet, ui.CloseButton, 990, 240);
+        Place(sheet, ui.PrimaryButton, 560, 520);
+        PictureCompositing.Draw(sheet, ui.SecondaryButton, new PixelArea(820, 520, (int)(ui.SecondaryButton.Width * 0.7f), ui.SecondaryButton.Height));
         return sheet;
     }
 
-    static void DrawPath(ref Image sheet, UiKit ui, (float x, float y)[] points)
+    static void DrawPath(Picture sheet, UiKit ui, (int x, int y)[] points)
     {
         foreach (var (bar, dot) in new[] { (ui.PathOutlineBar, ui.PathOutlineDot), (ui.PathCoreBar, ui.PathCoreDot) })
         {
-            float t = bar.Height;
+            int t = bar.Height;
+            var upright = PictureGeometry.RotatedClockwise(bar);
             for (int i = 0; i + 1 < points.Length; i++)
             {
                 var (x0, y0) = points[i];
                 var (x1, y1) = points[i + 1];
                 if (y0 == y1)
-                    Place(ref sheet, bar, new Rectangle(MathF.Min(x0, x1), y0 - t / 2, MathF.Abs(x1 - x0), t));
+                    PictureCompositing.Draw(sheet, bar, new PixelArea(Math.Min(x0, x1), y0 - t / 2, Math.Abs(x1 - x0), t));
                 else
-                {
-                    var upright = Raylib.ImageCopy(bar.Image);
-                    Raylib.ImageRotateCW(ref upright);
-                    Raylib.ImageDraw(ref sheet, upright, new Rectangle(0, 0, upright.Width, upright.Height),
-                        new Rectangle(x0 - t / 2, MathF.Min(y0, y1), t, MathF.Abs(y1 - y0)), Color.White);
-                    Raylib.UnloadImage(upright);
-                }
+                    PictureCompositing.Draw(sheet, upright, new PixelArea(x0 - t / 2, Math.Min(y0, y1), t, Math.Abs(y1 - y0)));
             }
             foreach (var (x, y) in points)
-                Place(ref sheet, dot, new Rectangle(x - t / 2, y - t / 2, t, t));
+                PictureCompositing.Draw(sheet, dot, new PixelArea(x - t / 2, y - t / 2, t, t));
         }
     }
 
-    static void Place(ref Image sheet, Picture picture, Rectangle target) =>
-        Raylib.ImageDraw(ref sheet, picture.Image, new Rectangle(0, 0, picture.Width, picture.Height), target, Color.White);
+    static void Place(Picture sheet, Picture picture, int x, int y) =>
+        PictureCompositing.Draw(sheet, picture, new PixelArea(x, y, picture.Width, picture.Height));
 }

@@ -4,7 +4,7 @@ namespace DinoPairs.Art.Pictures;
 
 /// <summary>
 /// Every picture of the game, made by code in one go at start-up (no window needed). The owner
-/// keeps it for the life of the game; <see cref="Unload"/> frees the images.
+/// keeps it for the life of the game.
 /// </summary>
 public sealed class GameArt
 {
@@ -48,11 +48,5 @@ public sealed class GameArt
             yield return picture;
         foreach (var picture in Backgrounds.All())
             yield return picture;
-    }
-
-    public void Unload()
-    {
-        foreach (var picture in All())
-            Raylib_cs.Raylib.UnloadImage(picture.Image);
     }
 }

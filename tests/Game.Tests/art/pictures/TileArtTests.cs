@@ -1,5 +1,5 @@
 using DinoPairs.Art.Pictures;
-using Raylib_cs;
+using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Game.Tests.Art.Pictures;
 

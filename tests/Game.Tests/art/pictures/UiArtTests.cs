@@ -1,6 +1,5 @@
 using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Game.Tests.Art.Pictures;
 
@@ -115,18 +114,10 @@ public sealed class UiArtTests(ArtFixture fixture)
     public void Panels_and_ribbons_come_in_any_size()
     {
         var pictures = new[] { PanelArt.Panel(300, 520), PanelArt.Ribbon(700), ButtonArt.Big(ButtonStyle.Primary, 160, 64) };
-        try
-        {
-            Assert.Equal((300, 520), (pictures[0].Width, pictures[0].Height));
-            Assert.Equal((700, PanelArt.RibbonHeight), (pictures[1].Width, pictures[1].Height));
-            Assert.Equal((160, 64), (pictures[2].Width, pictures[2].Height));
-            Assert.All(pictures, p => Assert.Equal(255, PicturePixels.Read(p)[p.Height / 3 * p.Width + p.Width / 2].A));
-        }
-        finally
-        {
-            foreach (var p in pictures)
-                Raylib.UnloadImage(p.Image);
-        }
+        Assert.Equal((300, 520), (pictures[0].Width, pictures[0].Height));
+        Assert.Equal((700, PanelArt.RibbonHeight), (pictures[1].Width, pictures[1].Height));
+        Assert.Equal((160, 64), (pictures[2].Width, pictures[2].Height));
+        Assert.All(pictures, p => Assert.Equal(255, p.PixelAt(p.Width / 2, p.Height / 3).A));
     }
 
     [Fact]

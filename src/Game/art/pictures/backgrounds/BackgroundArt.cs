@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Art.Pictures;
 
@@ -10,7 +9,8 @@ namespace DinoPairs.Art.Pictures;
 public static class BackgroundArt
 {
     public const int Width = Landscape.Width, Height = Landscape.Height;
-    const int BlurShrink = 4, BlurRadius = 4;
+    const int BlurShrink = 4;
+    const float BlurSigma = 3f;
 
     // Each picture is painted as bands of rows, all bands of both pictures at once.
     const int Bands = 12;
@@ -19,7 +19,7 @@ public static class BackgroundArt
     {
         var landscape = new Landscape();
         var palettes = new[] { LandscapePalette.Day, LandscapePalette.Night };
-        var canvases = palettes.Select(_ => new Canvas(Width, Height)).ToArray();
+        var canvases = palettes.Select(_ => new PaintCanvas(Width, Height)).ToArray();
         int bandHeight = (Height + Bands - 1) / Bands;
         Parallel.For(0, palettes.Length * Bands, job =>
         {
@@ -36,10 +36,8 @@ public static class BackgroundArt
     /// <summary>The same picture through a Gaussian blur, at the same size.</summary>
     public static Picture Blurred(Picture source, string name)
     {
-        var image = Raylib.ImageCopy(source.Image);
-        Raylib.ImageResize(ref image, source.Width / BlurShrink, source.Height / BlurShrink);
-        Raylib.ImageBlurGaussian(ref image, BlurRadius);
-        Raylib.ImageResize(ref image, source.Width, source.Height);
-        return new Picture(name, image);
+        var small = PictureScaling.Resized(source, source.Width / BlurShrink, source.Height / BlurShrink);
+        var soft = GaussianBlur.Blurred(small, BlurSigma);
+        return PictureScaling.Resized(soft, source.Width, source.Height, name);
     }
 }

@@ -46,7 +46,7 @@ sealed class Landscape
         flyers = [Flyer(700, 230, 14), Flyer(740, 260, 10), Flyer(1010, 200, 12)];
     }
 
-    public void Paint(Canvas canvas, LandscapePalette palette)
+    public void Paint(PaintCanvas canvas, LandscapePalette palette)
     {
         canvas.FillAll(LinearGradient.Vertical(0, palette.SkyTop, 470, palette.SkyBottom));
         if (palette.IsNight)
@@ -86,7 +86,7 @@ sealed class Landscape
         return new LinearGradient(new Vector2(b.MinX, b.MinY), colour.Lighter(0.2f), new Vector2(b.MaxX, b.MaxY), colour.Darker(0.2f));
     }
 
-    static void Hills(Canvas canvas, Shape hills, Rgba colour, Rgba? outline)
+    static void Hills(PaintCanvas canvas, Shape hills, Rgba colour, Rgba? outline)
     {
         var b = hills.Bounds;
         var paint = LinearGradient.Vertical(b.MinY, colour.Lighter(0.12f), b.MinY + 160, colour.Darker(0.12f));
@@ -98,7 +98,7 @@ sealed class Landscape
         canvas.Fill(hills - hills.Moved(0, 7), colour.Lighter(0.35f), 0.5f);
     }
 
-    static void Stars(Canvas canvas, LandscapePalette palette)
+    static void Stars(PaintCanvas canvas, LandscapePalette palette)
     {
         var rng = new Random(11);
         for (int i = 0; i < 110; i++)

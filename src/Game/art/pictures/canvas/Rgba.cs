@@ -26,7 +26,7 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1f)
 
     public Rgba WithAlpha(float a) => this with { A = a };
 
-    public Raylib_cs.Color ToColor() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
+    public DinoPairs.Engine.Drawing.Color ToColor() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

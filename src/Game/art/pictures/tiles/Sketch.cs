@@ -7,13 +7,13 @@ namespace DinoPairs.Art.Pictures;
 /// shaded the same way, ringed by the same dark outline, eyes drawn alike. Parts are painted back
 /// to front, so a front leg's outline shows over the body.
 /// </summary>
-public sealed class Sketch(Canvas canvas)
+public sealed class Sketch(PaintCanvas canvas)
 {
     public const float OutlineWidth = 3.2f;
     public static readonly Rgba Ink = Rgba.Hex("#2a1c16");
     static readonly Rgba EyeWhite = Rgba.Hex("#fffdf4");
 
-    public Canvas Canvas { get; } = canvas;
+    public PaintCanvas Canvas { get; } = canvas;
 
     /// <summary>A shaded, outlined part in a colour.</summary>
     public void Part(Shape shape, Rgba colour) =>

@@ -48,5 +48,5 @@ public static class TileBoxArt
         return canvas.ToPicture("tile-marker", Oversample);
     }
 
-    static Canvas NewCanvas() => new(TileArt.Width * Oversample, TileArt.Height * Oversample, Oversample);
+    static PaintCanvas NewCanvas() => new(TileArt.Width * Oversample, TileArt.Height * Oversample, Oversample);
 }

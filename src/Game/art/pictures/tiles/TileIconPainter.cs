@@ -17,7 +17,7 @@ static class TileIconPainter
 
     public static Picture Paint(DinoKind kind, int width, int height)
     {
-        var canvas = new Canvas(width * Oversample, height * Oversample, UnitPixels * Oversample, Origin * Oversample);
+        var canvas = new PaintCanvas(width * Oversample, height * Oversample, UnitPixels * Oversample, Origin * Oversample);
         kind.Draw(new Sketch(canvas), kind.Colour);
         return canvas.ToPicture("tile-" + kind.Index, Oversample);
     }

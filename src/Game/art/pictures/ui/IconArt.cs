@@ -8,7 +8,7 @@ static class IconArt
     static readonly Rgba Ink = UiStyle.Ink;
     const float Outline = UiStyle.Outline;
 
-    public static void Draw(ButtonIcon icon, Canvas canvas, float cx, float cy, float r)
+    public static void Draw(ButtonIcon icon, PaintCanvas canvas, float cx, float cy, float r)
     {
         switch (icon)
         {
@@ -20,10 +20,10 @@ static class IconArt
         }
     }
 
-    static void Part(Canvas canvas, Shape shape, Rgba colour) =>
+    static void Part(PaintCanvas canvas, Shape shape, Rgba colour) =>
         canvas.FillOutlined(shape, new ShadedPaint(shape, colour, shape.Bounds.Width * 0.08f, 1.2f), Ink, Outline);
 
-    static void Bulb(Canvas canvas, float cx, float cy, float r)
+    static void Bulb(PaintCanvas canvas, float cx, float cy, float r)
     {
         float u = r / 10f;
         var glass = Circle(cx, cy - 2 * u, 5.4f * u).Blend(Box(cx - 2.6f * u, cy + 1 * u, 5.2f * u, 3.5f * u, u), 2 * u);
@@ -37,7 +37,7 @@ static class IconArt
         Part(canvas, Box(cx - 1.6f * u, cy + 7.2f * u, 3.2f * u, 1.4f * u, 0.7f * u), Rgba.Hex("#8a969e"));
     }
 
-    static void Shuffle(Canvas canvas, float cx, float cy, float r)
+    static void Shuffle(PaintCanvas canvas, float cx, float cy, float r)
     {
         float u = r / 10f;
         Arrow(canvas, cx, cy, u, -1);
@@ -45,7 +45,7 @@ static class IconArt
     }
 
     /// <summary>An S-shaped arrow from the left to the right, rising (-1) or falling (1).</summary>
-    static void Arrow(Canvas canvas, float cx, float cy, float u, int fall)
+    static void Arrow(PaintCanvas canvas, float cx, float cy, float u, int fall)
     {
         var points = new List<System.Numerics.Vector2>();
         for (int i = 0; i <= 12; i++)
@@ -62,7 +62,7 @@ static class IconArt
         canvas.FillOutlined(shaft + head, Rgba.White, Ink, Outline);
     }
 
-    static void Gear(Canvas canvas, float cx, float cy, float r)
+    static void Gear(PaintCanvas canvas, float cx, float cy, float r)
     {
         float u = r / 10f;
         Shape gear = Circle(cx, cy, 5.6f * u);
@@ -81,7 +81,7 @@ static class IconArt
         Part(canvas, gear, Rgba.Hex("#f0f4f8"));
     }
 
-    static void Trophy(Canvas canvas, float cx, float cy, float r)
+    static void Trophy(PaintCanvas canvas, float cx, float cy, float r)
     {
         float u = r / 10f;
         var gold = UiStyle.Gold;
@@ -96,7 +96,7 @@ static class IconArt
         canvas.Fill(Star(cx, cy - 3.2f * u, 2.4f * u), Rgba.White, 0.9f);
     }
 
-    static void DinoHead(Canvas canvas, float cx, float cy, float r)
+    static void DinoHead(PaintCanvas canvas, float cx, float cy, float r)
     {
         float u = r / 10f;
         var green = Rgba.Hex("#72c84a");

@@ -71,7 +71,7 @@ public static class PanelArt
     }
 
     // A few faint lines of wood grain.
-    static void Grain(Canvas canvas, Shape strip, int width, int height)
+    static void Grain(PaintCanvas canvas, Shape strip, int width, int height)
     {
         var rng = new Random(7);
         for (int i = 0; i < 6; i++)

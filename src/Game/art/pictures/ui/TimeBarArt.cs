@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 using static DinoPairs.Art.Pictures.Shape;
 
 namespace DinoPairs.Art.Pictures;

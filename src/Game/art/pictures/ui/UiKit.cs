@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Art.Pictures;
 

@@ -23,7 +23,7 @@ static class UiStyle
     const int SmallPiece = 320;
 
     /// <summary>A raised, glossy shape: the face over a darker lip below it, one outline round both.</summary>
-    public static void Candy(Canvas canvas, Shape face, Rgba colour, float lip)
+    public static void Candy(PaintCanvas canvas, Shape face, Rgba colour, float lip)
     {
         var b = face.Bounds;
         canvas.FillOutlined(face + face.Moved(0, lip), colour.Darker(0.45f), Ink, Outline);
@@ -33,13 +33,13 @@ static class UiStyle
     }
 
     /// <summary>A canvas in final pixels for a piece of the interface (small ones oversampled).</summary>
-    public static Canvas NewCanvas(int width, int height)
+    public static PaintCanvas NewCanvas(int width, int height)
     {
         int factor = Oversample(width, height);
-        return new Canvas(width * factor, height * factor, factor);
+        return new PaintCanvas(width * factor, height * factor, factor);
     }
 
-    public static Picture Finish(Canvas canvas, string name) => canvas.ToPicture(name, (int)canvas.Scale);
+    public static Picture Finish(PaintCanvas canvas, string name) => canvas.ToPicture(name, (int)canvas.Scale);
 
     static int Oversample(int width, int height) => Math.Max(width, height) <= SmallPiece ? 2 : 1;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using DinoPairs.Engine.Drawing;
-using Raylib_cs;
 
 namespace DinoPairs.Art.Pictures;
 
@@ -11,7 +10,7 @@ namespace DinoPairs.Art.Pictures;
 /// shapes' distances, and a canvas painted at several times its final size and shrunk by
 /// <see cref="ToPicture"/> averages every pixel once more for the smoothest edges.
 /// </summary>
-public sealed class Canvas
+public sealed class PaintCanvas
 {
     // Large canvases (backgrounds) are painted by rows on several threads.
     const int ParallelPixelCount = 200_000;
@@ -27,12 +26,12 @@ public sealed class Canvas
     readonly Vector2 origin;
     readonly int clipTop, clipBottom;
 
-    public Canvas(int width, int height, float scale = 1f, Vector2 origin = default)
+    public PaintCanvas(int width, int height, float scale = 1f, Vector2 origin = default)
         : this(new PixelStore(width * height * 4), width, height, scale, origin, 0, height)
     {
     }
 
-    Canvas(PixelStore store, int width, int height, float scale, Vector2 origin, int clipTop, int clipBottom)
+    PaintCanvas(PixelStore store, int width, int height, float scale, Vector2 origin, int clipTop, int clipBottom)
     {
         this.store = store;
         Width = width;
@@ -47,7 +46,7 @@ public sealed class Canvas
     /// The same canvas, but painting only touches pixel rows top..bottom-1: several threads can
     /// paint one picture at once, each its own band of rows.
     /// </summary>
-    public Canvas Rows(int top, int bottom) =>
+    public PaintCanvas Rows(int top, int bottom) =>
         new(store, Width, Height, Scale, origin, Math.Max(top, clipTop), Math.Min(bottom, clipBottom));
 
     public int Width { get; }
@@ -177,38 +176,29 @@ public sealed class Canvas
 
     /// <summary>
     /// The canvas as a named picture, shrunk by a whole <paramref name="shrink"/> factor (each final
-    /// pixel is the average of shrink × shrink painted ones). The image memory is raylib's, so the
-    /// picture's owner frees it with UnloadImage as usual. This finishes the canvas: its memory goes
-    /// back to the pool, and painting on it afterwards throws.
+    /// pixel is the average of shrink × shrink painted ones). This finishes the canvas: its memory
+    /// goes back to the pool, and painting on it afterwards throws.
     /// </summary>
-    public unsafe Picture ToPicture(string name, int shrink = 1)
+    public Picture ToPicture(string name, int shrink = 1)
     {
         int w = Width / shrink, h = Height / shrink;
         var pixels = store.Values;
-        byte* data = (byte*)Raylib.MemAlloc((uint)(w * h * 4));
-        nint address = (nint)data;
+        // Every byte is written below: no need to clear the memory first.
+        var data = GC.AllocateUninitializedArray<byte>(w * h * 4);
         if (w * h >= ParallelPixelCount)
-            Parallel.For(0, h, y => ShrinkRow(pixels, (byte*)address, y, w, shrink));
+            Parallel.For(0, h, y => ShrinkRow(pixels, data, y, w, shrink));
         else
             for (int y = 0; y < h; y++)
                 ShrinkRow(pixels, data, y, w, shrink);
         store.Release();
-        var image = new Image
-        {
-            Data = data,
-            Width = w,
-            Height = h,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        return new Picture(name, image);
+        return new Picture(name, w, h, data);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    unsafe void ShrinkRow(ushort[] pixels, byte* data, int y, int w, int shrink)
+    void ShrinkRow(ushort[] pixels, byte[] data, int y, int w, int shrink)
     {
         float norm = 1f / (shrink * shrink * PixelStore.Full);
-        byte* o = data + y * w * 4;
+        int o = y * w * 4;
         for (int x = 0; x < w; x++, o += 4)
         {
             float r = 0, g = 0, b = 0, a = 0;
@@ -225,10 +215,10 @@ public sealed class Canvas
             }
             a *= norm;
             float unpremultiply = a > 0f ? norm / a : 0f;
-            o[0] = ToByte(r * unpremultiply);
-            o[1] = ToByte(g * unpremultiply);
-            o[2] = ToByte(b * unpremultiply);
-            o[3] = ToByte(a);
+            data[o] = ToByte(r * unpremultiply);
+            data[o + 1] = ToByte(g * unpremultiply);
+            data[o + 2] = ToByte(b * unpremultiply);
+            data[o + 3] = ToByte(a);
         }
     }
 

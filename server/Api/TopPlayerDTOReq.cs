@@ -1,0 +1,19 @@
+using System.Text.Json.Serialization;
+
+namespace DinoPairs.Server.Api;
+
+/// <summary>
+/// The record the game submits. Name, photo and token may be null or empty (the best-score update
+/// leaves them unfilled); every other key must be present. Checked by <see cref="TopPlayerValidator"/>.
+/// </summary>
+public sealed class TopPlayerDTOReq
+{
+    [JsonPropertyName("player_id"), JsonRequired] public string? player_id { get; init; }
+    [JsonPropertyName("player_name")] public string? player_name { get; init; }
+    [JsonPropertyName("player_photo")] public string? player_photo { get; init; }
+    [JsonPropertyName("token")] public string? token { get; init; }
+    [JsonPropertyName("game_id"), JsonRequired] public int game_id { get; init; }
+    [JsonPropertyName("money"), JsonRequired] public double money { get; init; }
+    [JsonPropertyName("score"), JsonRequired] public int score { get; init; }
+    [JsonPropertyName("winning_rate"), JsonRequired] public double winning_rate { get; init; }
+}

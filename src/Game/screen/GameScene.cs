@@ -1,0 +1,95 @@
+using System.Numerics;
+using DinoPairs.Art.Pictures;
+using DinoPairs.Art.Sound;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.UI;
+using DinoPairs.Game;
+using DinoPairs.Popups;
+using DinoPairs.View;
+using Canvas = DinoPairs.Engine.UI.Canvas;
+
+namespace DinoPairs.Screen;
+
+/// <summary>
+/// The game screen, whole: the background (day or night, blurred once a game runs), the board,
+/// the bars with the level, score, time bar, hint, shuffle and settings buttons and the speed
+/// badges, then the popups with the sound and music controllers. Built the same on the window
+/// and on the headless host; everything from outside comes in through <see cref="GameSceneOptions"/>.
+/// The controllers register themselves at the scene's first frame.
+/// </summary>
+public sealed class GameScene
+{
+    /// <summary>Far behind everything else.</summary>
+    const float BackgroundDepth = 10_000f;
+
+    GameScene(TimedModeGameUI game, MapUI map, PopupsScene popups, GameBars.TopBarParts topBar, GameBars.SideBarParts sideBar)
+    {
+        Game = game;
+        Map = map;
+        Popups = popups;
+        HintButton = topBar.Hint;
+        ShuffleButton = topBar.Shuffle;
+        SettingsButton = sideBar.Settings;
+    }
+
+    public TimedModeGameUI Game { get; }
+    public MapUI Map { get; }
+    public PopupsScene Popups { get; }
+    public Button HintButton { get; }
+    public Button ShuffleButton { get; }
+    public Button SettingsButton { get; }
+
+    public static GameScene Build(Scene scene, GameArt art, GameSoundSet sounds, GameSceneOptions? options = null)
+    {
+        options ??= new GameSceneOptions();
+        Sprite background = BuildBackground(scene, art.Backgrounds.Day);
+        TimedModeGameUI game = scene.CreateObject("GameUI").AddComponent<TimedModeGameUI>();
+        BoardViewParts.BuildResources(scene, art);
+        MapUI map = BoardViewParts.BuildBoard(scene, art);
+        map.RandomSource = options.Random;
+
+        SceneObject canvasObject = scene.CreateObject("Canvas");
+        Canvas canvas = canvasObject.AddComponent<Canvas>();
+        GameBars.TopBarParts topBar = GameBars.BuildTopBar(canvasObject, art.Ui);
+        GameBars.SideBarParts sideBar = GameBars.BuildSideBar(canvasObject, art.Ui);
+        topBar.Hint.Clicked += map.Search;
+        topBar.Shuffle.Clicked += map.Shuffle;
+        sideBar.Settings.Clicked += static () => PopupsController.Inst?.ShowPopupSettings();
+
+        game.Map = map;
+        game.Bg = background;
+        game.NightBg = art.Backgrounds.Night;
+        game.BgBlur = art.Backgrounds.DayBlurred;
+        game.NightBgBlur = art.Backgrounds.NightBlurred;
+        game.Canvas = canvas;
+        game.TopBar = topBar.Bar;
+        game.SideBar = sideBar.Bar;
+        game.ScoreLabel = topBar.Score;
+        game.LevelLabel = topBar.Level;
+        game.SearchCountLabel = topBar.HintCount;
+        game.ShuffleCountLabel = topBar.ShuffleCount;
+        game.TimerSlider = topBar.TimeFill;
+        game.Bonus = sideBar.Badges;
+        game.RandomSource = options.Random;
+        game.LocalClock = options.LocalNow;
+        game.PushNotifications = options.PushNotifications;
+        game.PushApplicationId = options.Settings.Push.AppId;
+        game.AccessToken = options.AccessToken;
+
+        // Last, so the popups draw over the screen and the sound controller finds every button.
+        PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui, art.TileIcons), options.Settings, options.AdProviders);
+        return new GameScene(game, map, popups, topBar, sideBar);
+    }
+
+    static Sprite BuildBackground(Scene scene, Picture day)
+    {
+        SceneObject holder = scene.CreateObject("Background");
+        holder.LocalPosition = new Vector3(0f, 0f, BackgroundDepth);
+        Sprite sprite = holder.AddComponent<Sprite>();
+        sprite.Picture = day;
+        Camera camera = scene.Camera;
+        sprite.Size = new Vector2(camera.HalfHeight * 2f * camera.Aspect, camera.HalfHeight * 2f);
+        return sprite;
+    }
+}

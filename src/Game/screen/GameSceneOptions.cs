@@ -1,0 +1,29 @@
+using DinoPairs.Board;
+using DinoPairs.Config;
+using DinoPairs.Game;
+using DinoPairs.Online;
+
+namespace DinoPairs.Screen;
+
+/// <summary>What the game screen takes from outside: the random source, the local clock and the
+/// stand-ins of the outside services. The defaults are the real game's.</summary>
+public sealed class GameSceneOptions
+{
+    /// <summary>Deals every board and draws the rebuild's exchanges.</summary>
+    public IRandomSource Random { get; init; } = new RandomSource(new System.Random());
+
+    /// <summary>The local time; its hour picks the day or night background.</summary>
+    public Func<DateTime> LocalNow { get; init; } = static () => DateTime.Now;
+
+    public IPushNotifications PushNotifications { get; init; } = new LoggedPushNotifications();
+
+    /// <summary>The values the outside services issued (the push application identifier, the ad
+    /// identifiers) and the advertising stand-ins' outcomes.</summary>
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>The ad providers; null for the stand-ins on their advertisement card.</summary>
+    public AdProviders? AdProviders { get; init; }
+
+    /// <summary>The signed-in player's access token for the leaderboard, or null.</summary>
+    public Func<string?> AccessToken { get; init; } = static () => null;
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.UI;
+using DinoPairs.Popups;
+
+namespace DinoPairs.Screen;
+
+/// <summary>
+/// The settings popup: a switch for the sound and one for the music (the handle on the left is
+/// on, on the right off), NEW GAME and QUIT, and a round close button in the panel's corner.
+/// </summary>
+public static class SettingsPopupView
+{
+    public const string Title = "SETTINGS";
+    public const string SoundName = "Sound";
+    public const string MusicName = "Music";
+    public const string On = "ON";
+    public const string Off = "OFF";
+    public const string NewGame = "NEW GAME";
+    public const string Quit = "QUIT";
+
+    const float NameX = -195, OnX = -82, TrackX = 60, OffX = 190;
+
+    public static PopupSettings Build(SceneObject canvas, UiLooks looks)
+    {
+        SceneObject root = UiParts.PopupRoot(canvas, "PopupSettings");
+        UiParts.Mask(root, looks.Mask, closesPopup: true);
+        SceneObject panel = UiParts.Panel(root, looks.Panel, UiStyle.DialogPanelSize);
+        var popup = root.AddComponent<PopupSettings>();
+        UiParts.TitleRibbon(panel, looks.TitleRibbon, Title);
+        popup.SoundSlider = Switch(panel, looks, "SoundSlider", SoundName, UiStyle.SoundRowY);
+        popup.MusicSlider = Switch(panel, looks, "MusicSlider", MusicName, UiStyle.MusicRowY);
+        popup.ButtonNewGame = UiParts.BigButton(panel, "ButtonNewGame", NewGame, looks.PrimaryButton,
+            new Vector2(-UiStyle.ButtonPairSpacing / 2, UiStyle.ButtonRowY));
+        popup.ButtonQuit = UiParts.BigButton(panel, "ButtonQuit", Quit, looks.SecondaryButton,
+            new Vector2(UiStyle.ButtonPairSpacing / 2, UiStyle.ButtonRowY));
+        UiParts.CloseButton(panel, looks.CloseButton);
+        return popup;
+    }
+
+    static Slider Switch(SceneObject panel, UiLooks looks, string name, string caption, float y)
+    {
+        UiParts.Text(panel, name + "Name", caption, UiStyle.BodyFontSize, new Vector2(170, 50), new Vector2(NameX, y));
+        UiParts.Text(panel, name + "On", On, UiStyle.BodyFontSize * 0.8f, new Vector2(70, 50), new Vector2(OnX, y));
+        UiParts.Text(panel, name + "Off", Off, UiStyle.BodyFontSize * 0.8f, new Vector2(80, 50), new Vector2(OffX, y));
+        Image track = UiParts.Piece(panel, name, looks.SliderTrack, UiStyle.SliderTrackSize, new Vector2(TrackX, y));
+        var slider = track.Owner.AddComponent<Slider>();
+        Image handle = UiParts.Piece(track.Owner, "Handle", looks.SliderHandle, new Vector2(UiStyle.SliderHandleSize), Vector2.Zero);
+        slider.Handle = handle.Owner;
+        return slider;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using DinoPairs.Audio;
+using DinoPairs.Board;
+using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Game;
+using DinoPairs.Popups;
+
+namespace DinoPairs.View;
+
+// Taps on the board: the first tap on a tile selects it, a second tap on it drops it, a tap on
+// another tile asks for a path and starts the pair or the refused-pair sequence.
+public partial class MapUI
+{
+    /// <summary>Reads this frame's tap; only at the playing stage, with no popup open and when no UI element took it.</summary>
+    protected override void OnFrame()
+    {
+        if (!Scene.PointerPressed || Scene.PointerTakenByUi || matrix == null) return;
+        if (GameUI.Inst is not { GameStage: GameUI.GS_PLAYING }) return;
+        if (PopupsController.Inst?.HasActivePopup() == true) return;
+
+        Vector2 world = Scene.PointerWorld;
+        int r = (int)((world.Y - minYPos + cellHeight * 0.5f) / cellHeight);
+        int c = (int)((world.X - minXPos + cellWidth * 0.5f) / cellWidth);
+        Log.Info($"{r} - {c}");
+        if (c < 1 || r < 1 || c >= col - 1 || r >= row - 1) return;
+        if (matrix[r, c] == GameLogic.NOT_BARRIER)
+        {
+            Log.Info("Ignore");
+            return;
+        }
+
+        SoundController? sound = SoundController.Instance;
+        if (firstSelectedCell == null)
+        {
+            sound?.PlaySfxChooseCell();
+            firstSelectedCell = new Cell(r, c);
+        }
+        else if (secondSelectedCell == null)
+        {
+            sound?.PlaySfxChooseCell();
+            if (firstSelectedCell.x == r && firstSelectedCell.y == c)
+            {
+                ToggleCellColor(firstSelectedCell, false, Yellow);
+                ToggleCellColor(secondSelectedCell, false, Yellow);
+                firstSelectedCell = null;
+                return;
+            }
+            secondSelectedCell = new Cell(r, c);
+            wayPoints = GameLogic.GetWay(matrix, firstSelectedCell, secondSelectedCell);
+            if (wayPoints.Count == 0)
+            {
+                sound?.PlaySfxPairFailed();
+                StartRoutine(PairFailed());
+            }
+            else
+            {
+                sound?.PlaySfxPairSuccessed();
+                StartRoutine(Pair());
+            }
+        }
+        ToggleCellColor(firstSelectedCell, true, Yellow);
+        ToggleCellColor(secondSelectedCell, true, Yellow);
+    }
+
+    /// <summary>Sets or clears one mark: yellow means the selection marker, any other colour the box's tint.</summary>
+    void ToggleCellColor(Cell? c1, bool highlighted, Color highlightedColor)
+    {
+        if (c1 == null || !cells.TryGetValue(KeyOf(c1.x, c1.y), out SceneObject? view)) return;
+        if (SameColor(highlightedColor, Yellow))
+        {
+            if (view.GetComponent<CellUI>()?.Selected is { } marker) marker.SetActive(highlighted);
+        }
+        else
+        {
+            TintBox(view, highlighted ? highlightedColor : White);
+        }
+    }
+
+    /// <summary>Clears the selection marks and the hint's tint, and drops the selection (the hinted cells stay recorded).</summary>
+    void UnhightlightCells()
+    {
+        ToggleCellColor(firstSelectedCell, false, Yellow);
+        ToggleCellColor(secondSelectedCell, false, Yellow);
+        ToggleCellColor(firstSearchedCell, false, Green);
+        ToggleCellColor(secondSearchedCell, false, Green);
+        firstSelectedCell = null;
+        secondSelectedCell = null;
+    }
+
+    static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+}

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Numerics;
+using DinoPairs.Board;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.Routines;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Game;
+
+namespace DinoPairs.View;
+
+// The pair sequence: the grid settles at once, the path shows for half a second, then the two
+// tiles vanish, the moved tiles slide in, the pair is scored and the board checked.
+public partial class MapUI
+{
+    const float PairSeconds = 0.5f;
+    const float LineThickness = 0.16f;
+    const float LineOverhang = 0.15f;
+
+    // The longest walk of one line: every row or column of the grid once.
+    const int MaxLineCells = 64;
+
+    readonly Cell reskinned = new(0, 0);
+
+    IEnumerator Pair()
+    {
+        SetStage(GameUI.GS_PAIRING);
+        Cell first = firstSelectedCell!, second = secondSelectedCell!;
+        int[,] directions = gameStrategy!.Pair(matrix!, first, second);
+        PrintMatrix(matrix!);
+        cells.TryGetValue(KeyOf(first.x, first.y), out SceneObject? firstView);
+        cells.TryGetValue(KeyOf(second.x, second.y), out SceneObject? secondView);
+        DrawPath();
+
+        yield return Wait.Seconds(PairSeconds);
+
+        firstView?.SetActive(false);
+        secondView?.SetActive(false);
+        foreach (Sprite line in lines) line.Owner.SetActive(false);
+        // The cells taken at the start: nothing may have changed the selection meanwhile, but the
+        // settled lines belong to these two whatever happens.
+        ReskinSettledLines(first, second, directions);
+        ToggleCellColor(first, false, Yellow);
+        ToggleCellColor(second, false, Yellow);
+        if (GameUI.Inst is { } game) game.AddScore(game.CalculateScore());
+        firstSelectedCell = null;
+        secondSelectedCell = null;
+        CheckGameState();
+    }
+
+    IEnumerator PairFailed()
+    {
+        SetStage(GameUI.GS_PAIRING);
+        yield return Wait.Seconds(PairSeconds);
+        ToggleCellColor(firstSelectedCell, false, Yellow);
+        ToggleCellColor(secondSelectedCell, false, Yellow);
+        firstSelectedCell = null;
+        secondSelectedCell = null;
+        SetStage(GameUI.GS_PLAYING);
+    }
+
+    /// <summary>One line piece per segment of <see cref="wayPoints"/>, centred on it at depth 0,
+    /// a little longer than the segment so the pieces close at the corners.</summary>
+    void DrawPath()
+    {
+        for (int k = 0; k + 1 < wayPoints.Count && k < lines.Length; k++)
+        {
+            Vector3 from = CentreOf(wayPoints[k].x, wayPoints[k].y), to = CentreOf(wayPoints[k + 1].x, wayPoints[k + 1].y);
+            Sprite line = lines[k];
+            SceneObject piece = line.Owner;
+            if (Math.Abs((double)(to.Y - from.Y)) <= 0.001)
+            {
+                line.Size = new Vector2(MathF.Abs(to.X - from.X) + LineOverhang, LineThickness);
+                piece.Position = new Vector3((to.X + from.X) * 0.5f, to.Y, 0f);
+                piece.Rotation = 0f;
+            }
+            else
+            {
+                line.Size = new Vector2(MathF.Abs(to.Y - from.Y) + LineOverhang, LineThickness);
+                piece.Position = new Vector3(to.X, (to.Y + from.Y) * 0.5f, 0f);
+                piece.Rotation = 90f;
+            }
+            piece.SetActive(true);
+        }
+    }
+
+    /// <summary>Re-skins the line of each selection that the level's rule can have changed: the
+    /// first selection's, then the second's when it is another line.</summary>
+    void ReskinSettledLines(Cell first, Cell second, int[,] directions)
+    {
+        GameStrategy strategy = gameStrategy!.GetStrategyType();
+        Span<int> order = stackalloc int[MaxLineCells];
+        int count = LineOrder(strategy, row, col, order, out bool alongColumn);
+        if (count == 0) return;
+        ReskinLine(alongColumn, alongColumn ? first.y : first.x, order[..count], directions);
+        bool sameLine = alongColumn ? first.y == second.y : first.x == second.x;
+        if (!sameLine) ReskinLine(alongColumn, alongColumn ? second.y : second.x, order[..count], directions);
+    }
+
+    void ReskinLine(bool alongColumn, int line, ReadOnlySpan<int> order, int[,] directions)
+    {
+        foreach (int i in order)
+        {
+            int x = alongColumn ? i : line, y = alongColumn ? line : i;
+            reskinned.x = x;
+            reskinned.y = y;
+            if (x < 0 || y < 0 || x >= row || y >= col) continue;
+            FillCell2(matrix![x, y], reskinned, directions[x, y]);
+        }
+    }
+
+    /// <summary>
+    /// The rows (for the column rules) or columns (for the row rules) of a settled line in the
+    /// order they are re-skinned: each cell before the neighbour its tile slides from, so every
+    /// slide starts where that neighbour still stands. The walks reach into the border ring,
+    /// whose cells have no view. The simple rule moves nothing: no cells.
+    /// </summary>
+    internal static int LineOrder(GameStrategy strategy, int rows, int cols, Span<int> order, out bool alongColumn)
+    {
+        var walk = new LineWalk(order);
+        alongColumn = strategy is GameStrategy.Bottom or GameStrategy.Top or GameStrategy.TopAndBottom or GameStrategy.YCenter;
+        switch (strategy)
+        {
+            case GameStrategy.Bottom: walk.Run(1, rows - 1); break;
+            case GameStrategy.Top: walk.Run(rows - 1, 0); break;
+            case GameStrategy.Left: walk.Run(1, cols - 1); break;
+            case GameStrategy.Right: walk.Run(cols - 1, 0); break;
+            case GameStrategy.LeftAndRight: walk.Run(1, cols / 2 - 1); walk.Run(cols - 1, cols / 2); break;
+            case GameStrategy.TopAndBottom: walk.Run(1, rows / 2 - 1); walk.Run(rows - 1, rows / 2); break;
+            case GameStrategy.XCenter: walk.Run(cols / 2, cols - 1); walk.Run(cols / 2 - 1, 0); break;
+            case GameStrategy.YCenter: walk.Run(rows / 2 - 1, 1); walk.Run(rows / 2, rows - 1); break;
+        }
+        return walk.Count;
+    }
+
+    /// <summary>Writes runs of consecutive indices, ends included, up or down.</summary>
+    ref struct LineWalk(Span<int> order)
+    {
+        readonly Span<int> order = order;
+
+        public int Count { get; private set; }
+
+        public void Run(int from, int to)
+        {
+            int step = to >= from ? 1 : -1;
+            for (int i = from; Count < order.Length; i += step)
+            {
+                order[Count++] = i;
+                if (i == to) break;
+            }
+        }
+    }
+}

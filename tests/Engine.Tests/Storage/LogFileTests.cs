@@ -1,0 +1,55 @@
+using DinoPairs.Engine.Diagnostics;
+
+namespace DinoPairs.Engine.Tests.Storage;
+
+/// <summary>The log's file stays bounded and a log that cannot be written never reaches the caller.</summary>
+public sealed class LogFileTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    string[] LogFiles() => Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
+    [Fact]
+    public void EachRunStartsANewFileAndOnlyTheLastRunsAreKept()
+    {
+        for (int run = 1; run <= LogFile.KeptFiles + 3; run++)
+        {
+            var file = new LogFile(folder.File("dinopairs.log"));
+            Assert.Null(file.TryWrite($"run {run}", out _));
+            file.Close();
+        }
+
+        Assert.Equal(["dinopairs.1.log", "dinopairs.2.log", "dinopairs.3.log", "dinopairs.4.log", "dinopairs.log"], LogFiles());
+        Assert.Equal($"run {LogFile.KeptFiles + 3}", File.ReadAllText(folder.File("dinopairs.log")).Trim());
+        Assert.Equal($"run {LogFile.KeptFiles + 2}", File.ReadAllText(folder.File("dinopairs.1.log")).Trim());
+        Assert.Equal("run 4", File.ReadAllText(folder.File("dinopairs.4.log")).Trim());
+    }
+
+    [Fact]
+    public void ARunThatWritesMuchMovesOnToANewFileAndTheTotalStaysBounded()
+    {
+        var file = new LogFile(folder.File("dinopairs.log"));
+        string line = new('x', 1000);
+        for (int i = 0; i < 8 * LogFile.MaxBytes / 1000; i++) Assert.Null(file.TryWrite(line, out _));
+        file.Close();
+
+        Assert.Equal(LogFile.KeptFiles, LogFiles().Length);
+        Assert.All(LogFiles(), name => Assert.True(new FileInfo(folder.File(name)).Length <= LogFile.MaxBytes));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenIsReportedOnceAndNeverThrows()
+    {
+        // A folder where the log should be makes every open fail, even for root.
+        Directory.CreateDirectory(folder.File("dinopairs.log"));
+        var file = new LogFile(folder.File("dinopairs.log"));
+
+        Assert.NotNull(file.TryWrite("first", out bool first));
+        Assert.True(first);
+        Assert.Null(file.TryWrite("second", out bool again));
+        Assert.False(again);
+        file.Close();
+    }
+}

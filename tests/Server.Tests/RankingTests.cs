@@ -1,0 +1,155 @@
+using DinoPairs.Server.Tests.Support;
+
+namespace DinoPairs.Server.Tests;
+
+/// <summary>What the boards show: order, shared ranks, the three rank periods, the length of a top list.</summary>
+public abstract class RankingTests<TServer>(TServer server) where TServer : ServerFixture
+{
+    const int Today = 0, ThisWeek = 1, AllTime = 2;
+    readonly LeaderboardApi api = server.Api;
+
+    [BackendFact]
+    public async Task TopListIsOrderedByScoreAndEqualScoresShareARank()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        var binh = await api.SignInAsync("Bình");
+        var chi = await api.SignInAsync("Chi");
+        var dung = await api.SignInAsync("Dũng");
+        await api.AddAndUpdateAsync(ana, game, 300, money: 12.5, winningRate: 0.25, photo: "https://example.org/ana.png");
+        await api.AddAndUpdateAsync(binh, game, 500);
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        await api.AddAndUpdateAsync(chi, game, 500);
+        await api.AddAndUpdateAsync(dung, game, 100);
+
+        var top = await api.TopAsync(game, AllTime);
+
+        Assert.Equal(["Bình 1 500", "Chi 1 500", "Ana 3 300", "Dũng 4 100"], top.Select(r => $"{r.name} {r.rank} {r.score}"));
+        var anaRow = top[2];
+        Assert.Equal(("https://example.org/ana.png", 12.5, 0.25), (anaRow.photo, anaRow.money, anaRow.winningRate));
+    }
+
+    [BackendTheory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(25, 25)]
+    [InlineData(55, 50)] // the server's top count
+    public async Task TopListHoldsEveryPlayerUpToTheTopCount(int players, int expected)
+    {
+        int game = server.NewGameId();
+        for (int i = 0; i < players; i++)
+            await api.AddAndUpdateAsync(await api.SignInAsync($"P{i}"), game, 1000 + i);
+
+        var top = await api.TopAsync(game, AllTime);
+
+        Assert.Equal(expected, top.Length);
+        Assert.Equal(Enumerable.Range(1, expected), top.Select(r => r.rank));
+        Assert.Equal(Enumerable.Range(0, expected).Select(i => 1000 + players - 1 - i), top.Select(r => r.score));
+    }
+
+    [BackendFact]
+    public async Task RankTypesSelectTodayThisWeekAndAllTime()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        var binh = await api.SignInAsync("Binh");
+        var chi = await api.SignInAsync("Chi");
+        server.Clock.Now = ServerFixture.Start; // Monday
+        await api.AddAndUpdateAsync(ana, game, 900);
+        server.Clock.Now = ServerFixture.Start.AddDays(2); // Wednesday of the same week
+        await api.AddAndUpdateAsync(binh, game, 500);
+        await api.UpdateAsync(ana, game, 300);
+
+        Assert.Equal(["Binh 500", "Ana 300"], Names(await api.TopAsync(game, Today)));
+        Assert.Equal(["Ana 900", "Binh 500"], Names(await api.TopAsync(game, ThisWeek)));
+        Assert.Equal(["Ana 900", "Binh 500"], Names(await api.TopAsync(game, AllTime)));
+
+        server.Clock.Now = ServerFixture.Start.AddDays(7).AddHours(-10); // the next Monday, 00:00 UTC
+        await api.AddAndUpdateAsync(chi, game, 100);
+
+        Assert.Equal(["Chi 100"], Names(await api.TopAsync(game, Today)));
+        Assert.Equal(["Chi 100"], Names(await api.TopAsync(game, ThisWeek)));
+        Assert.Equal(["Ana 900", "Binh 500", "Chi 100"], Names(await api.TopAsync(game, AllTime)));
+        server.Clock.Now = ServerFixture.Start;
+    }
+
+    [BackendFact]
+    public async Task TheSameScoreSentTwiceLeavesOneRowAndKeepsItsPlace()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        var binh = await api.SignInAsync("Binh");
+        long before = await server.CountRowsAsync();
+        await api.AddAndUpdateAsync(ana, game, 700); // the sign-in sends this score twice
+        server.Clock.Advance(TimeSpan.FromSeconds(5));
+        await api.AddAndUpdateAsync(binh, game, 700);
+        server.Clock.Advance(TimeSpan.FromSeconds(5));
+        await api.UpdateAsync(ana, game, 700);
+
+        foreach (int rankType in new[] { Today, ThisWeek, AllTime })
+            Assert.Equal(["Ana 700", "Binh 700"], Names(await api.TopAsync(game, rankType)));
+        // Per player: one profile row and one best score for each of the three periods.
+        Assert.Equal(before + 2 * (1 + 3), await server.CountRowsAsync());
+    }
+
+    [BackendFact]
+    public async Task ALowerScoreKeepsTheBestButUpdatesMoneyAndWinningRate()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        await api.AddAndUpdateAsync(ana, game, 800, money: 10, winningRate: 0.5, photo: "https://example.org/a.png");
+        await api.UpdateAsync(ana, game, 200, money: 40, winningRate: 0.75);
+
+        var row = Assert.Single(await api.TopAsync(game, AllTime));
+        // The update leaves name and photo empty: the stored ones stay.
+        Assert.Equal(("Ana", "https://example.org/a.png", 800, 40.0, 0.75), (row.name, row.photo, row.score, row.money, row.winningRate));
+    }
+
+    [BackendFact]
+    public async Task ConcurrentUpdatesOfOnePlayerKeepTheHighest()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        await Task.WhenAll(Enumerable.Range(1, 24).Select(score => api.AddAndUpdateAsync(ana, game, score * 10)));
+
+        var row = Assert.Single(await api.TopAsync(game, AllTime));
+        Assert.Equal(240, row.score);
+    }
+
+    [BackendFact]
+    public async Task CurrentPlayerHasItsRankOnTheBoardAskedFor()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        var binh = await api.SignInAsync("Binh");
+        await api.AddAndUpdateAsync(ana, game, 100);
+        await api.AddAndUpdateAsync(binh, game, 400);
+
+        var (status, row) = await api.CurrentAsync(game, AllTime, ana.Id);
+        Assert.Equal(System.Net.HttpStatusCode.OK, status);
+        Assert.Equal(("Ana", 2, 100), (row!.name, row.rank, row.score));
+
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await api.CurrentAsync(game, Today, ana.Id)).Status);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await api.CurrentAsync(game, AllTime, "123456789")).Status);
+        server.Clock.Now = ServerFixture.Start;
+    }
+
+    [BackendFact]
+    public async Task EachGameIdHasItsOwnBoard()
+    {
+        int first = server.NewGameId(), second = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        await api.AddAndUpdateAsync(ana, first, 100);
+
+        Assert.Single(await api.TopAsync(first, AllTime));
+        Assert.Empty(await api.TopAsync(second, AllTime));
+    }
+
+    static string[] Names(IEnumerable<Api.TopPlayerDTO> rows) => rows.Select(r => $"{r.name} {r.score}").ToArray();
+}
+
+public sealed class SqliteRankingTests(SqliteServer server) : RankingTests<SqliteServer>(server), IClassFixture<SqliteServer>;
+
+[NeedsPostgres]
+public sealed class PostgresRankingTests(PostgresServer server) : RankingTests<PostgresServer>(server), IClassFixture<PostgresServer>;

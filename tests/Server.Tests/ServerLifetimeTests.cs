@@ -1,0 +1,110 @@
+using System.Net;
+using DinoPairs.Server.Data;
+using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Tests.Support;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace DinoPairs.Server.Tests;
+
+/// <summary>What a restart keeps (board, token key, certificate, schema version) and what a start refuses.</summary>
+public sealed class ServerLifetimeTests : IDisposable
+{
+    readonly string dataDir = Directory.CreateTempSubdirectory("dinopairs-server-life-").FullName;
+    Dictionary<string, string?> Settings => new() { ["DataDir"] = dataDir };
+
+    [Fact]
+    public async Task ARestartKeepsTheBoardTheTokenKeyAndTheCertificate()
+    {
+        TestPlayer ana;
+        string thumbprint;
+        await using (var first = await LoopbackLeaderboard.StartAsync(Settings))
+        {
+            using var http = first.CreateClient();
+            ana = await new LeaderboardApi(http).SignInAsync("Ana");
+            await new LeaderboardApi(http).AddAndUpdateAsync(ana, 5, 321);
+            thumbprint = first.Certificate.Sha256Thumbprint;
+        }
+        await using var second = await LoopbackLeaderboard.StartAsync(Settings);
+        using var again = second.CreateClient();
+        var api = new LeaderboardApi(again);
+
+        Assert.Equal(thumbprint, second.Certificate.Sha256Thumbprint);
+        await api.UpdateAsync(ana, 5, 400); // the token signed before the restart still holds
+        Assert.Equal(400, Assert.Single(await api.TopAsync(5, 2)).score);
+        Assert.Equal([Migrations.Latest], await SchemaVersions(second));
+    }
+
+    [Fact]
+    public async Task SecretsAreReadableByTheOwnerOnly()
+    {
+        if (OperatingSystem.IsWindows()) return; // permissions there come from the user's profile folder
+        await using (await LoopbackLeaderboard.StartAsync(Settings)) { }
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(Path.Combine(dataDir, "token-key")));
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(Path.Combine(dataDir, "https-development.pfx")));
+    }
+
+    [Fact]
+    public async Task ADatabaseOfANewerSchemaIsNotTouched()
+    {
+        await using (var first = await LoopbackLeaderboard.StartAsync(Settings))
+        {
+            var database = first.App.Services.GetRequiredService<Database>();
+            await using var connection = await database.OpenAsync(CancellationToken.None);
+            await using var newer = Database.Command(connection, "INSERT INTO schema_version (version, applied_at) VALUES (99, 0)");
+            await newer.ExecuteNonQueryAsync();
+        }
+        var refused = await Assert.ThrowsAsync<InvalidOperationException>(() => LoopbackLeaderboard.StartAsync(Settings));
+        Assert.Contains("newer", refused.Message);
+    }
+
+    [Fact]
+    public async Task AConfiguredTokenKeyIsUsedAndNoKeyFileIsMade()
+    {
+        var settings = Settings;
+        settings["Tokens:Key"] = Convert.ToBase64String(new byte[32]);
+        await using (await LoopbackLeaderboard.StartAsync(settings)) { }
+        Assert.False(File.Exists(Path.Combine(dataDir, "token-key")));
+
+        settings["Tokens:Key"] = Convert.ToBase64String(new byte[16]);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => LoopbackLeaderboard.StartAsync(settings));
+    }
+
+    [Theory]
+    [InlineData("Facebook:GraphBaseAddress", "http://graph.example.org")] // the app secret would travel in the clear
+    [InlineData("Leaderboard:TopCount", "0")]
+    [InlineData("RateLimits:ReadsPerMinute", "many")]
+    public void AnUnsoundSettingStopsTheStart(string key, string value)
+    {
+        var configuration = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?> { [key] = value, ["DataDir"] = dataDir }).Build();
+        Assert.Throws<InvalidOperationException>(() => ServerSettings.From(configuration));
+    }
+
+    [Fact]
+    public async Task UnknownRoutesAndMethodsAnswerWithAProblem()
+    {
+        await using var server = await LoopbackLeaderboard.StartAsync(Settings);
+        using var http = server.CreateClient();
+        using var missing = await http.GetAsync("/api/nothing");
+        using var wrongMethod = await http.DeleteAsync("/api/top?GameId=5&RankType=2");
+        Assert.Equal((HttpStatusCode.NotFound, HttpStatusCode.MethodNotAllowed), (missing.StatusCode, wrongMethod.StatusCode));
+        Assert.Equal("application/problem+json", missing.Content.Headers.ContentType?.MediaType);
+    }
+
+    static async Task<int[]> SchemaVersions(LoopbackLeaderboard server)
+    {
+        var database = server.App.Services.GetRequiredService<Database>();
+        await using var connection = await database.OpenAsync(CancellationToken.None);
+        await using var command = Database.Command(connection, "SELECT version FROM schema_version ORDER BY version");
+        var versions = new List<int>();
+        await using var reader = await command.ExecuteReaderAsync();
+        while (await reader.ReadAsync()) versions.Add(reader.GetInt32(0));
+        return [.. versions];
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+    }
+}
