@@ -44,7 +44,7 @@ public class GameUI : Component
     const int DayStartHour = 6;
     const int NightStartHour = 18;
 
-    static readonly Registration<GameUI> registration = new();
+    static GameUI? inst;
 
     private DefaultDelegate? NextGameDelegate;
     public DefaultDelegate? ResetGameDelegate;
@@ -73,7 +73,14 @@ public class GameUI : Component
     protected float Timer1 = 10f;
     protected int AddedScore;
 
-    public static GameUI? Inst => registration.Current;
+    /// <summary>The controller singleton: the timed-mode controller of the first controller's object
+    /// to be set up. Freed when its scene quits or its object is destroyed, so each new scene
+    /// registers its own.</summary>
+    public static GameUI? Inst
+    {
+        get => inst is { Owner.IsDestroyed: false } ? inst : null;
+        private set => inst = value;
+    }
 
     // ---- what the outside world provides (the scene builder sets them) ----
 
@@ -246,7 +253,7 @@ public class GameUI : Component
 
     protected override void OnSetUp()
     {
-        registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this);
+        Inst ??= Owner.GetComponent<TimedModeGameUI>() ?? this;
         NextGameDelegate = CreateNextGame;
         ResetGameDelegate = ResetGame;
         ResetLevelDelegate = ResetLevel;
@@ -269,7 +276,7 @@ public class GameUI : Component
     protected override void OnQuit()
     {
         OnApplicationQuit();
-        registration.Release(this);
+        if (Inst?.Owner == Owner) Inst = null;
     }
 
     /// <summary>What the push service reports when the player opens a notification: only logged.</summary>

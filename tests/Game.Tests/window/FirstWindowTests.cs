@@ -16,16 +16,17 @@ public class FirstWindowTests
         string screenshot = Path.Combine(folder, "shots", "last.png");
 
         GameProcess.Result run = GameProcess.RunInWindow(
-            ["--frames", "120", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
+            ["--frames", "150", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
         Assert.True(File.Exists(screenshot), $"no screenshot\n{run.Errors}");
         AssertLooksDrawn(screenshot);
-        AssertShowsTheGreetingPopup(screenshot);
+        AssertShowsTheDealtBoard(screenshot);
         string log = File.ReadAllText(Path.Combine(dataFolder, "dinopairs.log"));
         Assert.Contains("DinoPairs starting", log);
         Assert.Contains("font (Regular):", log);
-        Assert.Contains("window: 120 frames run, quitting", log);
+        Assert.Contains("window: 150 frames run, quitting", log);
+        Assert.Contains("----> Create new game", log);
     }
 
     [RealWindowFact]
@@ -64,26 +65,23 @@ public class FirstWindowTests
     }
 
     /// <summary>
-    /// By the last frame the greeting has dropped into place: the cream panel in the middle, its
-    /// green OK button, a line of dark text across the body, and the mask dimming the board around it.
+    /// A second after the start the board is dealt and half a second later its tiles have dropped
+    /// into place: the cream faces of the boxes cover much of the board, with no popup dimming them.
     /// </summary>
-    static void AssertShowsTheGreetingPopup(string path)
+    static void AssertShowsTheDealtBoard(string path)
     {
         Picture image = Load(path);
-        AssertNear(new Color(246, 235, 212), image.PixelAt(400, 420), "panel");
-        AssertNear(new Color(116, 197, 82), image.PixelAt(560, 475), "OK button");
-        int ink = 0;
-        for (int x = 360; x < 920; x++)
+        int cream = 0, all = 0;
+        for (int y = 120; y < 670; y += 2)
         {
-            for (int y = 300; y < 330; y++)
+            for (int x = 100; x < 1100; x += 2)
             {
                 Color pixel = image.PixelAt(x, y);
-                if (pixel.R + pixel.G + pixel.B < 300) ink++;
+                if (pixel.R > 230 && pixel.G > 215 && pixel.B > 180) cream++;
+                all++;
             }
         }
-        Assert.True(ink > 1500, $"only {ink} dark pixels where the message should be");
-        Color dimmed = image.PixelAt(100, 650);
-        Assert.True(dimmed.R + dimmed.G + dimmed.B < 330, $"the board beside the popup is not dimmed: {dimmed}");
+        Assert.True(cream > all / 4, $"only {cream} of {all} board pixels show a tile's face");
     }
 
     static Picture Load(string path) => PictureFile.Load(path) ?? throw new Xunit.Sdk.XunitException($"cannot read the screenshot {path}");

@@ -18,22 +18,22 @@ public class FullDataFolderTests
         string screenshot = Path.Combine(folder, "last.png");
         using SmallDisk disk = SmallDisk.Mount(dataFolder, 512);
         string preferences = Path.Combine(dataFolder, PreferenceStore.FileName);
-        // An earlier profile without a name: the first screen reads the name, which stores the default.
+        // An earlier profile past the last level: the first deal brings the level back to 1, a write.
         var earlier = new PreferenceStore(preferences);
-        earlier.SetInt("1", 7);
+        earlier.SetInt("1", 37);
         earlier.SetInt("2", 1234);
         byte[] profile = File.ReadAllBytes(preferences);
         disk.Fill();
 
         using VirtualScreen screen = VirtualScreen.Start();
-        using Process game = screen.StartGame(["--frames", "40", "--screenshot", screenshot, "--data-dir", dataFolder], out Task<string> errors);
+        using Process game = screen.StartGame(["--frames", "150", "--screenshot", screenshot, "--data-dir", dataFolder], out Task<string> errors);
         int status = VirtualScreen.WaitForExit(game, timeout);
 
         string said = errors.Result;
         Assert.True(status == Program.NotSavedStatus, $"exit code {status}\n{said}");
         Assert.Contains("Told the player: " + SaveProblemNotice.MessageFor(new PreferenceStore(preferences)), said);
         Assert.Contains($"DinoPairs: your progress could not be saved in \"{dataFolder}\"", said);
-        Assert.Contains("window: 40 frames run, quitting", said);
+        Assert.Contains("window: 150 frames run, quitting", said);
         Assert.Equal(profile, File.ReadAllBytes(preferences));
         Assert.Empty(Directory.GetFiles(dataFolder, "*.tmp"));
         AssertShowsAPopup(screenshot);

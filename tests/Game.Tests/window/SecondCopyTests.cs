@@ -14,6 +14,8 @@ public class SecondCopyTests
         string dataFolder = Path.Combine(TestDataFolder.Path, "two-copies-" + Guid.NewGuid().ToString("N"));
         string preferences = Path.Combine(dataFolder, PreferenceStore.FileName);
         string log = Path.Combine(dataFolder, "dinopairs.log");
+        // A profile from an earlier run, so there is a file whose bytes must stay as they are.
+        new PreferenceStore(preferences).SetInt("2", 1234);
         using VirtualScreen screen = VirtualScreen.Start();
 
         using Process first = screen.StartGame(["--frames", "360", "--data-dir", dataFolder], out Task<string> firstErrors);
@@ -28,15 +30,24 @@ public class SecondCopyTests
         Assert.True(secondStatus == Program.AlreadyRunningStatus, $"exit code {secondStatus}\n{secondErrors.Result}");
         Assert.Contains($"DinoPairs is already running with the data folder \"{dataFolder}\"", secondErrors.Result);
         Assert.False(first.HasExited, $"the first copy stopped\n{firstErrors.Result}");
-        Assert.Equal(profile, File.ReadAllBytes(preferences));
-        Assert.Equal(filesBefore, Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray());
+        // The first copy saves its unfinished game when it quits; on a loaded machine it may have
+        // got there while the second one started, and that save is its own. Read before the log,
+        // which says so before the save.
+        byte[] profileAfter = File.ReadAllBytes(preferences);
+        string[] filesAfter = Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray();
+        if (!File.ReadAllText(log).Contains("window: 360 frames run, quitting"))
+        {
+            Assert.Equal(profile, profileAfter);
+            Assert.Equal(filesBefore, filesAfter);
+        }
         Assert.Equal(lockBefore, ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName)));
         Assert.Single(File.ReadAllLines(log), line => line.Contains("DinoPairs starting"));
 
         int firstStatus = VirtualScreen.WaitForExit(first, timeout);
         Assert.True(firstStatus == 0, $"exit code {firstStatus}\n{firstErrors.Result}");
         Assert.Contains("window: 360 frames run, quitting", File.ReadAllText(log));
-        Assert.Equal("Vô Danh", new PreferenceStore(preferences).GetText("Name"));
+        // The first copy played on: its unfinished game was saved at quit.
+        Assert.Equal(1, new PreferenceStore(preferences).GetInt("_SavedGame"));
         Assert.Empty(Directory.GetFiles(dataFolder, "*.tmp"));
     }
 
