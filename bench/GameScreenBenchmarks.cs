@@ -7,15 +7,14 @@ namespace DinoPairs.Bench;
 /// <summary>
 /// The real game screen at play: a frame with nothing happening (the clock and the time bar run,
 /// nobody taps), which must allocate nothing; and one whole pair under the level-2 rule, from the
-/// first tap through the path and the settling slides to the board's check and play again (goal:
-/// under 4 KB), and the same followed by the half second of the score's count-up.
+/// first tap through the path, the settling slides and the board's check to the end of the score's
+/// count-up, under 4 KB.
 /// </summary>
 [MemoryDiagnoser]
 public class GameScreenBenchmarks
 {
     PlayingScene playing = null!;
     int[,] dealt = null!;
-    Cell first = null!, second = null!;
 
     [GlobalSetup(Target = nameof(IdlePlayingFrame))]
     public void SetUpIdle() =>
@@ -29,59 +28,61 @@ public class GameScreenBenchmarks
         return playing.Host.BuildDrawList().WorldCount;
     }
 
-    [GlobalSetup(Targets = [nameof(PairSequence), nameof(PairWithCountUp)])]
+    // The seeded board under the level-2 rule keeps a move for 26 pairs of this player.
+    const int PairsPerLevel = 24;
+
+    readonly List<(Cell First, Cell Second)> pairs = [];
+
+    /// <summary>The pairs the scripted player makes on the seeded level-2 board, in order: found
+    /// beforehand on a copy settled by the same rule, so the measurement holds only the game's own work.</summary>
+    [GlobalSetup(Target = nameof(PairSequence))]
     public void SetUpPairs()
     {
         playing = new PlayingScene();
         dealt = (int[,])playing.Game.Map.matrix!.Clone();
-    }
-
-    /// <summary>A fresh level-2 board and clock whenever the board runs low; the pair to play, found outside the measurement.</summary>
-    [IterationSetup(Targets = [nameof(PairSequence), nameof(PairWithCountUp)])]
-    public void NextPair()
-    {
-        var map = playing.Game.Map;
-        var game = playing.Game.Game;
-        if (SavedBoardTiles(map.matrix!) < 40 || map.gameStrategy!.GetStrategyType() != GameStrategy.Bottom)
+        int[,] board = (int[,])dealt.Clone();
+        IGameStrategy rule = StrategyFactory.GetStrategy((int)GameStrategy.Bottom);
+        while (pairs.Count < PairsPerLevel)
         {
-            map.CreateMap(2, (int[,])dealt.Clone());
-            game.PairNumber = 72;
-            playing.Host.RunUntil(() => game.GameStage == GameUI.GS_PLAYING && !playing.Game.Popups.Popups.HasActivePopup(), 600);
-            playing.Host.RunSeconds(0.6f);
+            List<Cell> pair = GameLogic.GetFirstAvailablePair(board);
+            if (pair.Count < 2) throw new InvalidOperationException($"the seeded board gets stuck after {pairs.Count} pairs");
+            pairs.Add((pair[0], pair[1]));
+            rule.Pair(board, pair[0], pair[1]);
         }
-        game.StartTimer(600f, 600f);
-        List<Cell> pair = GameLogic.GetFirstAvailablePair(map.matrix!);
-        (first, second) = (pair[0], pair[1]);
     }
 
-    [Benchmark]
-    [InvocationCount(1)]
-    public int PairSequence() => PlayPair();
-
-    [Benchmark]
-    [InvocationCount(1)]
-    public int PairWithCountUp()
-    {
-        int frames = PlayPair();
-        playing.Host.RunFrames(32);
-        return frames + 32;
-    }
-
-    /// <summary>Both taps, then frames until the board's check opens play again.</summary>
-    int PlayPair()
+    /// <summary>
+    /// One operation is one pair: the first tap, the second, the path's half second, the slides,
+    /// the check, and the half second of the score's count-up. An invocation deals the board again
+    /// (its share, a twenty-fourth, is counted) and plays <see cref="PairsPerLevel"/> pairs.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = PairsPerLevel)]
+    public int PairSequence()
     {
         var host = playing.Host;
         var game = playing.Game.Game;
-        Tap(first);
-        Tap(second);
-        int frames = 2;
-        while (game.GameStage != GameUI.GS_PLAYING && frames < 600)
+        var map = playing.Game.Map;
+        Array.Copy(dealt, board, dealt.Length);
+        map.CreateMap(2, board);
+        game.PairNumber = 72;
+        host.RunFrames(40);
+        game.StartTimer(600f, 600f);
+        int frames = 0;
+        foreach ((Cell a, Cell b) in pairs)
         {
-            host.RunFrame();
-            frames++;
+            Tap(a);
+            Tap(b);
+            while (game.GameStage != GameUI.GS_PLAYING && frames < 100_000)
+            {
+                host.RunFrame();
+                frames++;
+            }
+            host.RunFrames(32);
         }
         return frames;
     }
+
+    readonly int[,] board = new int[GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL];
 
     void Tap(Cell cell)
     {
@@ -91,8 +92,6 @@ public class GameScreenBenchmarks
         host.TapCanvas(canvas.X, canvas.Y);
         host.RunFrame();
     }
-
-    static int SavedBoardTiles(int[,] grid) => SavedBoard.CountTiles(grid);
 
     [GlobalCleanup]
     public void CleanUp() => playing.Dispose();

@@ -37,7 +37,7 @@ internal sealed class LogFile
 
     /// <summary>Appends one line; returns the failure's text when the line could not be written
     /// (the first failure after a good write only, so the caller can say it once).</summary>
-    public string? TryWrite(string line, out bool firstFailure)
+    public string? TryWrite(ReadOnlySpan<char> line, out bool firstFailure)
     {
         firstFailure = false;
         if (DateTime.UtcNow < nextAttempt) return null;
