@@ -71,6 +71,7 @@ public static class LeaderboardServer
             : new SqliteDatabase(settings.SqlitePath));
         services.AddSingleton<SchemaMigrator>();
         services.AddSingleton<LeaderboardStore>();
+        services.AddSingleton(new TopListCache(time, TimeSpan.FromMilliseconds(settings.TopListCacheMilliseconds)));
         services.AddSingleton(TokenKey.Load(settings));
         services.AddSingleton<LocalTokens>();
         services.AddSingleton<FacebookHttp>();

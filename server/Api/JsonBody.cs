@@ -20,9 +20,17 @@ public static class JsonBody
 
         byte[] buffer = new byte[maxBytes + 1];
         int length = 0;
-        int read;
-        while (length < buffer.Length && (read = await request.Body.ReadAsync(buffer.AsMemory(length), request.HttpContext.RequestAborted)) > 0)
-            length += read;
+        try
+        {
+            int read;
+            while (length < buffer.Length && (read = await request.Body.ReadAsync(buffer.AsMemory(length), request.HttpContext.RequestAborted)) > 0)
+                length += read;
+        }
+        catch (BadHttpRequestException fault)
+        {
+            // A body shorter than its Content-Length, or broken chunks.
+            return (null, Problems.BadRequest("the body could not be read: " + fault.Message));
+        }
         if (length > maxBytes)
             return (null, Problems.BadRequest($"the body is larger than {maxBytes} bytes"));
         if (length == 0)

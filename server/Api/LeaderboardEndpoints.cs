@@ -1,4 +1,5 @@
-using DinoPairs.Server.Auth;
+using System.Text.Json;
+using DinoPairs.Server.Ranking;
 using DinoPairs.Server.Data;
 using DinoPairs.Server.Hosting;
 
@@ -19,12 +20,16 @@ public static class LeaderboardEndpoints
             .RequireRateLimiting(RateLimits.Writes);
     }
 
-    static async Task<IResult> TopAsync(HttpContext context, LeaderboardStore store, ServerSettings settings)
+    static async Task<IResult> TopAsync(HttpContext context, LeaderboardStore store, TopListCache cache, ServerSettings settings, TimeProvider clock)
     {
         if (!LeaderboardQuery.TryRead(context.Request.Query, out int gameId, out var rankType, out string error))
             return Problems.BadRequest(error);
-        var rows = await store.TopAsync(gameId, rankType, settings.TopCount, context.RequestAborted);
-        return Results.Json(new TopPlayersReply { items = rows }, ServerJson.Default.TopPlayersReply);
+        byte[] reply = await cache.GetAsync(gameId, RankPeriod.At(rankType, clock.GetUtcNow()), async () =>
+        {
+            var rows = await store.TopAsync(gameId, rankType, settings.TopCount, context.RequestAborted);
+            return JsonSerializer.SerializeToUtf8Bytes(new TopPlayersReply { items = rows }, ServerJson.Default.TopPlayersReply);
+        });
+        return Results.Bytes(reply, "application/json; charset=utf-8");
     }
 
     static async Task<IResult> CurrentAsync(HttpContext context, LeaderboardStore store)

@@ -8,7 +8,7 @@ namespace DinoPairs.Server.Api;
 /// The two POST routes: add (a name is needed) and update (name and photo may be left out). Both store the
 /// player's figures and score, and only for the player whose token was verified.
 /// </summary>
-public sealed class Submissions(LeaderboardStore store, PlayerAuthenticator authenticator, ServerSettings settings)
+public sealed class Submissions(LeaderboardStore store, PlayerAuthenticator authenticator, TopListCache topLists, ServerSettings settings)
 {
     public async Task<IResult> HandleAsync(HttpContext context, bool nameRequired)
     {
@@ -29,7 +29,14 @@ public sealed class Submissions(LeaderboardStore store, PlayerAuthenticator auth
             case AuthOutcome.Unavailable:
                 return Problems.Unavailable("the access token cannot be checked now; try again later");
         }
-        await store.SubmitAsync(submission, verified.Provider!, verified.TokenName, context.RequestAborted);
+        try
+        {
+            await store.SubmitAsync(submission, verified.Provider!, verified.TokenName, context.RequestAborted);
+        }
+        finally
+        {
+            topLists.Invalidate(submission.GameId); // even a failed write may have committed before it failed
+        }
         return Results.Ok();
     }
 }

@@ -9,11 +9,29 @@ public abstract class Database : IAsyncDisposable
     /// <summary>Engine and place, for the log; never the password.</summary>
     public abstract string Description { get; }
 
+    /// <summary>Written after each CREATE TABLE of the schema: what this engine needs to store a table well.</summary>
+    public virtual string TableOptions => "";
+
     public abstract ValueTask<DbConnection> OpenAsync(CancellationToken cancellation);
 
-    /// <summary>Starts a write transaction that holds its write lock from the first statement.</summary>
-    public virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancellation) =>
-        connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellation);
+    /// <summary>Runs one read query; an engine may keep the statement prepared from one call to the next.</summary>
+    public virtual async Task<T> QueryAsync<T>(string sql, Action<DbCommand> bind, Func<DbDataReader, Task<T>> read, CancellationToken cancellation)
+    {
+        await using var connection = await OpenAsync(cancellation);
+        await using var command = Command(connection, sql);
+        bind(command);
+        await using var reader = await command.ExecuteReaderAsync(cancellation);
+        return await read(reader);
+    }
+
+    /// <summary>Runs the work in one transaction on its own connection and commits it; a failure rolls all of it back.</summary>
+    public virtual async Task WriteAsync(Func<DbConnection, DbTransaction, Task> work, CancellationToken cancellation)
+    {
+        await using var connection = await OpenAsync(cancellation);
+        await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellation);
+        await work(connection, transaction);
+        await transaction.CommitAsync(cancellation);
+    }
 
     public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
 

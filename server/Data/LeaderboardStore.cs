@@ -20,12 +20,23 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
 
     const string RowColumns = "r.place, p.name, p.photo, p.money, r.score, p.winning_rate";
 
+    // The period's rows come in index order (score, then who reached it first), so the ranking stops
+    // after the last row of the list instead of ranking the whole board, and only those rows are
+    // joined to their profile. Which of several equal scores at the very end of the list make it is
+    // left to that order; the rank of each listed row is exact either way.
     static readonly string TopSql = $"""
         SELECT {RowColumns}
-        FROM ({RankedPeriod}) r
+        FROM (
+            SELECT player_id, score, achieved_at, RANK() OVER (ORDER BY score DESC) AS place
+            FROM (
+                SELECT player_id, score, achieved_at
+                FROM best_scores
+                WHERE game_id = @game AND period = @period AND period_start = @start
+                ORDER BY score DESC, achieved_at, player_id) ordered
+            ORDER BY score DESC
+            LIMIT @limit) r
         JOIN players p ON p.game_id = @game AND p.player_id = r.player_id
         ORDER BY r.place, r.achieved_at, r.player_id
-        LIMIT @limit
         """;
 
     static readonly string OneSql = $"""
@@ -60,52 +71,42 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         WHERE excluded.score > best_scores.score
         """;
 
-    public async Task<IReadOnlyList<TopPlayerDTO>> TopAsync(int gameId, RankType type, int limit, CancellationToken cancellation)
-    {
-        await using var connection = await database.OpenAsync(cancellation);
-        await using var command = Database.Command(connection, TopSql);
-        WithPeriod(command, gameId, type).With("@limit", limit);
-        var rows = new List<TopPlayerDTO>(Math.Min(limit, 64));
-        await using var reader = await command.ExecuteReaderAsync(cancellation);
-        while (await reader.ReadAsync(cancellation)) rows.Add(Row(reader));
-        return rows;
-    }
+    public Task<IReadOnlyList<TopPlayerDTO>> TopAsync(int gameId, RankType type, int limit, CancellationToken cancellation) =>
+        database.QueryAsync(TopSql, command => WithPeriod(command, gameId, type).With("@limit", limit), async reader =>
+        {
+            var rows = new List<TopPlayerDTO>(Math.Min(limit, 64));
+            while (await reader.ReadAsync(cancellation)) rows.Add(Row(reader));
+            return (IReadOnlyList<TopPlayerDTO>)rows;
+        }, cancellation);
 
-    public async Task<TopPlayerDTO?> PlayerAsync(int gameId, RankType type, string playerId, CancellationToken cancellation)
-    {
-        await using var connection = await database.OpenAsync(cancellation);
-        await using var command = Database.Command(connection, OneSql);
-        WithPeriod(command, gameId, type).With("@player", playerId);
-        await using var reader = await command.ExecuteReaderAsync(cancellation);
-        return await reader.ReadAsync(cancellation) ? Row(reader) : null;
-    }
+    public Task<TopPlayerDTO?> PlayerAsync(int gameId, RankType type, string playerId, CancellationToken cancellation) =>
+        database.QueryAsync(OneSql, command => WithPeriod(command, gameId, type).With("@player", playerId),
+            async reader => await reader.ReadAsync(cancellation) ? Row(reader) : null, cancellation);
 
     /// <summary>Stores the player's figures and score in one transaction: all of it or nothing.</summary>
     public async Task SubmitAsync(PlayerSubmission submission, string provider, string? tokenName, CancellationToken cancellation)
     {
         var moment = clock.GetUtcNow();
         long now = moment.ToUnixTimeMilliseconds();
-        await using var connection = await database.OpenAsync(cancellation);
-        await using var transaction = await database.BeginWriteAsync(connection, cancellation);
-        await using (var player = Database.Command(connection, UpsertPlayerSql, transaction))
+        var today = RankPeriod.At(RankType.Today, moment);
+        var week = RankPeriod.At(RankType.ThisWeek, moment);
+        var allTime = RankPeriod.At(RankType.AllTime, moment);
+        await database.WriteAsync(async (connection, transaction) =>
         {
-            player.With("@game", submission.GameId).With("@player", submission.PlayerId).With("@provider", provider)
-                .With("@name", submission.Name).With("@fallbackName", tokenName ?? DefaultName).With("@photo", submission.Photo)
-                .With("@money", submission.Money).With("@rate", submission.WinningRate).With("@now", now);
-            await player.ExecuteNonQueryAsync(cancellation);
-        }
-        await using (var scores = Database.Command(connection, UpsertScoresSql, transaction))
-        {
-            var today = RankPeriod.At(RankType.Today, moment);
-            var week = RankPeriod.At(RankType.ThisWeek, moment);
-            var allTime = RankPeriod.At(RankType.AllTime, moment);
+            await using (var player = Database.Command(connection, UpsertPlayerSql, transaction))
+            {
+                player.With("@game", submission.GameId).With("@player", submission.PlayerId).With("@provider", provider)
+                    .With("@name", submission.Name).With("@fallbackName", tokenName ?? DefaultName).With("@photo", submission.Photo)
+                    .With("@money", submission.Money).With("@rate", submission.WinningRate).With("@now", now);
+                await player.ExecuteNonQueryAsync(cancellation);
+            }
+            await using var scores = Database.Command(connection, UpsertScoresSql, transaction);
             scores.With("@game", submission.GameId).With("@player", submission.PlayerId).With("@score", submission.Score).With("@now", now)
                 .With("@today", (int)today.Type).With("@todayStart", today.Start)
                 .With("@week", (int)week.Type).With("@weekStart", week.Start)
                 .With("@allTime", (int)allTime.Type).With("@allTimeStart", allTime.Start);
             await scores.ExecuteNonQueryAsync(cancellation);
-        }
-        await transaction.CommitAsync(cancellation);
+        }, cancellation);
     }
 
     DbCommand WithPeriod(DbCommand command, int gameId, RankType type)

@@ -3,7 +3,7 @@ namespace DinoPairs.Server.Data;
 /// <summary>
 /// The schema history. Append new versions at the end; never change one that has shipped.
 /// Type names are chosen so that both engines read them the same way (SQLite maps BIGINT to
-/// INTEGER and DOUBLE PRECISION to REAL).
+/// INTEGER and DOUBLE PRECISION to REAL); "{TableOptions}" becomes the engine's table options.
 /// </summary>
 public static class Migrations
 {
@@ -22,7 +22,7 @@ public static class Migrations
                 winning_rate DOUBLE PRECISION NOT NULL,
                 created_at BIGINT NOT NULL,
                 updated_at BIGINT NOT NULL,
-                PRIMARY KEY (game_id, player_id))
+                PRIMARY KEY (game_id, player_id)){TableOptions}
             """,
             // One row per player and period: the best score in it and when it was first reached.
             """
@@ -33,9 +33,10 @@ public static class Migrations
                 player_id TEXT NOT NULL,
                 score INTEGER NOT NULL,
                 achieved_at BIGINT NOT NULL,
-                PRIMARY KEY (game_id, period, period_start, player_id))
+                PRIMARY KEY (game_id, period, period_start, player_id)){TableOptions}
             """,
-            "CREATE INDEX best_scores_ranking ON best_scores (game_id, period, period_start, score DESC, achieved_at)",
+            // Holds every column the ranking reads, in the order it ranks.
+            "CREATE INDEX best_scores_ranking ON best_scores (game_id, period, period_start, score DESC, achieved_at, player_id)",
         ]),
     ];
 

@@ -14,15 +14,14 @@ public sealed class SchemaMigrator(Database database, TimeProvider clock, ILogge
             throw new InvalidOperationException($"the database has schema version {current}, newer than this server knows ({Migrations.Latest}); start a newer server");
         foreach (var migration in Migrations.All.Where(m => m.Version > current))
         {
-            await using var transaction = await database.BeginWriteAsync(connection, cancellation);
-            foreach (string statement in migration.Statements)
-                await Execute(connection, transaction, statement, cancellation);
-            await using (var record = Database.Command(connection, "INSERT INTO schema_version (version, applied_at) VALUES (@version, @at)", transaction))
+            await database.WriteAsync(async (writer, transaction) =>
             {
+                foreach (string statement in migration.Statements)
+                    await Execute(writer, transaction, statement.Replace("{TableOptions}", database.TableOptions), cancellation);
+                await using var record = Database.Command(writer, "INSERT INTO schema_version (version, applied_at) VALUES (@version, @at)", transaction);
                 record.With("@version", migration.Version).With("@at", clock.GetUtcNow().ToUnixTimeMilliseconds());
                 await record.ExecuteNonQueryAsync(cancellation);
-            }
-            await transaction.CommitAsync(cancellation);
+            }, cancellation);
             log.LogInformation("schema version {Version} applied: {Description}", migration.Version, migration.Description);
         }
     }

@@ -8,6 +8,8 @@ public sealed class SqliteDatabase : Database
 {
     readonly string connectionString;
     readonly string path;
+    readonly SemaphoreSlim writers = new(1, 1);
+    readonly SqliteReadSessions readers;
 
     public SqliteDatabase(string path)
     {
@@ -24,29 +26,71 @@ public sealed class SqliteDatabase : Database
         connection.Open();
         using var wal = Command(connection, "PRAGMA journal_mode=WAL;");
         wal.ExecuteNonQuery();
+        readers = new SqliteReadSessions(connectionString);
     }
 
     public override string Description => $"SQLite file {path}";
+
+    // Rows stored in their primary key's tree: a lookup by key is one search, not two.
+    public override string TableOptions => " WITHOUT ROWID";
+
+    /// <summary>Reads on a connection kept open with its statements prepared: compiling the ranking query costs more than running it.</summary>
+    public override async Task<T> QueryAsync<T>(string sql, Action<DbCommand> bind, Func<DbDataReader, Task<T>> read, CancellationToken cancellation)
+    {
+        var session = readers.Rent();
+        try
+        {
+            var command = session.Command(sql);
+            bind(command);
+            T result;
+            await using (var reader = await command.ExecuteReaderAsync(cancellation)) result = await read(reader);
+            readers.Return(session);
+            return result;
+        }
+        catch
+        {
+            session.Dispose(); // a session that failed is not trusted again
+            throw;
+        }
+    }
 
     public override async ValueTask<DbConnection> OpenAsync(CancellationToken cancellation)
     {
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync(cancellation);
-        // In WAL mode NORMAL keeps the file consistent on a crash and spares an fsync per write.
-        using var pragma = Command(connection, "PRAGMA synchronous=NORMAL;");
-        await pragma.ExecuteNonQueryAsync(cancellation);
         return connection;
     }
 
-    // IMMEDIATE takes the write lock at once: a deferred transaction that reads first could fail to upgrade.
-    public override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancellation) =>
-        ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
+    /// <summary>
+    /// One writer at a time, queued here: SQLite allows one anyway, and a writer that finds the file
+    /// locked backs off for a long sleep, so waiting in line is much quicker than colliding.
+    /// </summary>
+    public override async Task WriteAsync(Func<DbConnection, DbTransaction, Task> work, CancellationToken cancellation)
+    {
+        await writers.WaitAsync(cancellation);
+        try
+        {
+            await using var connection = (SqliteConnection)await OpenAsync(cancellation);
+            // In WAL mode NORMAL keeps the file consistent on a crash and spares an fsync per write.
+            using (var pragma = Command(connection, "PRAGMA synchronous=NORMAL;")) pragma.ExecuteNonQuery();
+            // IMMEDIATE takes the write lock at once (another process may share the file).
+            await using var transaction = connection.BeginTransaction(deferred: false);
+            await work(connection, transaction);
+            await transaction.CommitAsync(cancellation);
+        }
+        finally
+        {
+            writers.Release();
+        }
+    }
 
     public override ValueTask DisposeAsync()
     {
         // Pooled connections keep the file open; close ours only, other databases in the process keep theirs.
+        readers.Dispose();
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
+        writers.Dispose();
         return ValueTask.CompletedTask;
     }
 }

@@ -30,9 +30,19 @@ public sealed class LoopbackLeaderboard : IAsyncDisposable
         var all = new Dictionary<string, string?>(settings ?? new Dictionary<string, string?>()) { ["Urls"] = "https://127.0.0.1:0" };
         bool ownsDataDir = !all.TryGetValue("DataDir", out string? dataDir) || string.IsNullOrEmpty(dataDir);
         if (ownsDataDir) all["DataDir"] = dataDir = Directory.CreateTempSubdirectory("dinopairs-server-").FullName;
-        var app = await LeaderboardServer.CreateAsync([], all, clock);
-        await app.StartAsync();
-        return new LoopbackLeaderboard(app, dataDir!, ownsDataDir);
+        WebApplication? app = null;
+        try
+        {
+            app = await LeaderboardServer.CreateAsync([], all, clock);
+            await app.StartAsync();
+            return new LoopbackLeaderboard(app, dataDir!, ownsDataDir);
+        }
+        catch
+        {
+            if (app is not null) await app.DisposeAsync();
+            if (ownsDataDir) Directory.Delete(dataDir!, recursive: true);
+            throw;
+        }
     }
 
     /// <summary>A client that accepts this server's certificate and no other untrusted one.</summary>

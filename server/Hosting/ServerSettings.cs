@@ -17,6 +17,7 @@ public sealed record ServerSettings(
     int WritesPerMinute,
     int SignInsPerMinute,
     int TopCount,
+    int TopListCacheMilliseconds,
     int MaxBodyBytes)
 {
     public bool UsesPostgres => PostgresConnectionString is not null;
@@ -46,6 +47,7 @@ public sealed record ServerSettings(
             WritesPerMinute: Number(configuration, "RateLimits:WritesPerMinute", 60, 0, int.MaxValue),
             SignInsPerMinute: Number(configuration, "RateLimits:SignInsPerMinute", 10, 0, int.MaxValue),
             TopCount: Number(configuration, "Leaderboard:TopCount", 50, 1, 1000),
+            TopListCacheMilliseconds: Number(configuration, "Leaderboard:TopListCacheMilliseconds", 1000, 0, 600_000),
             MaxBodyBytes: Number(configuration, "Leaderboard:MaxBodyBytes", 4096, 256, 1 << 20));
     }
 

@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Diagnostics;
-using Raylib_cs;
 
 namespace DinoPairs.Engine.Audio;
 
@@ -9,14 +8,18 @@ namespace DinoPairs.Engine.Audio;
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
+    readonly IAudioCalls audio;
     readonly Dictionary<AudioClip, SoundPool> sounds = new();
     readonly Dictionary<int, StreamVoice> voices = new();
     bool disposed;
 
-    public RaylibAudioBackend()
+    public RaylibAudioBackend() : this(RaylibAudioCalls.Instance) { }
+
+    internal RaylibAudioBackend(IAudioCalls audio)
     {
-        Raylib.InitAudioDevice();
-        DeviceReady = Raylib.IsAudioDeviceReady();
+        this.audio = audio;
+        audio.InitAudioDevice();
+        DeviceReady = audio.IsAudioDeviceReady();
         if (DeviceReady) Log.Info("audio: sound device open");
         else Log.Warning("audio: no sound device could be opened; the game runs silently");
     }
@@ -30,7 +33,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         if (!Active) return;
         if (!sounds.TryGetValue(clip, out SoundPool? pool))
         {
-            pool = new SoundPool(clip);
+            pool = new SoundPool(clip, audio);
             sounds.Add(clip, pool);
         }
         pool.Play(Math.Clamp(volume, 0f, 1f));
@@ -47,7 +50,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
         if (current == null)
         {
-            current = new StreamVoice(clip);
+            current = new StreamVoice(clip, audio);
             voices.Add(voice, current);
         }
         current.Play(loop, Math.Clamp(volume, 0f, 1f));
@@ -76,6 +79,6 @@ public sealed class RaylibAudioBackend : IAudioBackend
         foreach (SoundPool pool in sounds.Values) pool.Dispose();
         voices.Clear();
         sounds.Clear();
-        Raylib.CloseAudioDevice();
+        audio.CloseAudioDevice();
     }
 }

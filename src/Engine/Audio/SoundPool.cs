@@ -12,15 +12,15 @@ sealed class SoundPool : IDisposable
 {
     const int Copies = 4;
 
+    readonly IAudioCalls audio;
     readonly Sound[] copies;
     int next;
 
-    public SoundPool(AudioClip clip)
+    public SoundPool(AudioClip clip, IAudioCalls audio)
     {
-        Wave wave = Raylib.LoadWaveFromMemory(".wav", WavFile.Encode(clip));
-        Sound sound = Raylib.LoadSoundFromWave(wave);
-        Raylib.UnloadWave(wave);
-        if (!Raylib.IsSoundValid(sound))
+        this.audio = audio;
+        Sound sound = audio.LoadSound(WavFile.Encode(clip));
+        if (!audio.IsSoundValid(sound))
         {
             Log.Warning($"audio: could not load {clip}; it stays silent");
             copies = [];
@@ -28,7 +28,7 @@ sealed class SoundPool : IDisposable
         }
         copies = new Sound[Copies];
         copies[0] = sound;
-        for (int i = 1; i < Copies; i++) copies[i] = Raylib.LoadSoundAlias(sound);
+        for (int i = 1; i < Copies; i++) copies[i] = audio.LoadSoundAlias(sound);
     }
 
     /// <summary>Plays on a copy that is free, or else on the one whose turn it is (the oldest play).</summary>
@@ -39,21 +39,21 @@ sealed class SoundPool : IDisposable
         for (int i = 0; i < copies.Length; i++)
         {
             int candidate = (next + i) % copies.Length;
-            if (!Raylib.IsSoundPlaying(copies[candidate]))
+            if (!audio.IsSoundPlaying(copies[candidate]))
             {
                 chosen = candidate;
                 break;
             }
         }
         next = (chosen + 1) % copies.Length;
-        Raylib.SetSoundVolume(copies[chosen], volume);
-        Raylib.PlaySound(copies[chosen]);
+        audio.SetSoundVolume(copies[chosen], volume);
+        audio.PlaySound(copies[chosen]);
     }
 
     public void Dispose()
     {
         if (copies.Length == 0) return;
-        for (int i = 1; i < copies.Length; i++) Raylib.UnloadSoundAlias(copies[i]);
-        Raylib.UnloadSound(copies[0]);
+        for (int i = 1; i < copies.Length; i++) audio.UnloadSoundAlias(copies[i]);
+        audio.UnloadSound(copies[0]);
     }
 }

@@ -11,49 +11,51 @@ namespace DinoPairs.Engine.Audio;
 /// </summary>
 sealed unsafe class StreamVoice : IDisposable
 {
+    readonly IAudioCalls audio;
     readonly byte* data;
     Music music;
     readonly bool valid;
 
-    public StreamVoice(AudioClip clip)
+    public StreamVoice(AudioClip clip, IAudioCalls audio)
     {
+        this.audio = audio;
         Clip = clip;
         int size = WavFile.Size(clip);
         data = (byte*)NativeMemory.Alloc((nuint)size);
         WavFile.Write(clip, new Span<byte>(data, size));
-        fixed (byte* fileType = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, data, size);
+        music = audio.LoadMusicStream(data, size);
         valid = music.CtxData != null && music.FrameCount > 0;
         if (!valid) Log.Warning($"audio: could not stream {clip}; it stays silent");
     }
 
     public AudioClip Clip { get; }
 
-    public bool IsPlaying => valid && Raylib.IsMusicStreamPlaying(music);
+    public bool IsPlaying => valid && audio.IsMusicStreamPlaying(music);
 
     /// <summary>From the beginning: stopping a stream rewinds it.</summary>
     public void Play(bool loop, float volume)
     {
         if (!valid) return;
         music.Looping = loop;
-        Raylib.StopMusicStream(music);
-        Raylib.SetMusicVolume(music, volume);
-        Raylib.PlayMusicStream(music);
+        audio.StopMusicStream(music);
+        audio.SetMusicVolume(music, volume);
+        audio.PlayMusicStream(music);
     }
 
     public void Stop()
     {
-        if (valid) Raylib.StopMusicStream(music);
+        if (valid) audio.StopMusicStream(music);
     }
 
     /// <summary>Feeds the device; a clip that does not loop stops by itself at its end.</summary>
     public void Update()
     {
-        if (valid) Raylib.UpdateMusicStream(music);
+        if (valid) audio.UpdateMusicStream(music);
     }
 
     public void Dispose()
     {
-        if (valid) Raylib.UnloadMusicStream(music);
+        if (valid) audio.UnloadMusicStream(music);
         NativeMemory.Free(data);
     }
 }

@@ -31,6 +31,12 @@ public struct DrawCommand
     /// <summary>Quad: the part of the picture shown, from its left edge (1 = all of it).</summary>
     public float FillAmount;
 
+    /// <summary>Quad: top left corner of the part of the picture drawn, picture pixels.</summary>
+    public Vector2 SourceOrigin;
+
+    /// <summary>Quad: size of the part of the picture drawn, picture pixels; zero draws the whole picture.</summary>
+    public Vector2 SourceSize;
+
     /// <summary>Text: what to write (composed Unicode).</summary>
     public string? Text;
 

@@ -23,6 +23,14 @@ public sealed class Sprite : Component, IFadable
     public Vector2? Size { get; set; }
 
     /// <summary>
+    /// Makes the sprite stretchable: these edges of the picture keep their shape and only the part
+    /// between them stretches to <see cref="Size"/> (a line piece of any length with round ends).
+    /// The edges are drawn at the scale that fits the picture into the drawn size on its tighter
+    /// side, so a thin long piece keeps its ends round. Null stretches the whole picture.
+    /// </summary>
+    public SliceBorders? Slices { get; set; }
+
+    /// <summary>
     /// Fades the tint's alpha to <paramref name="alpha"/> (0..1) over <paramref name="duration"/>
     /// seconds after <paramref name="delay"/>, from whatever it is when the delay ends; scaled
     /// seconds unless <paramref name="unscaled"/>. A fade on this object still under way is
@@ -54,7 +62,7 @@ public sealed class Sprite : Component, IFadable
     {
         Vector2 size = Scaled(OwnSize, world.Scale);
         if (size.X == 0f || size.Y == 0f) return;
-        builder.AddWorld(new DrawCommand
+        var whole = new DrawCommand
         {
             Kind = DrawKind.Quad,
             Picture = Picture,
@@ -64,7 +72,9 @@ public sealed class Sprite : Component, IFadable
             Depth = world.Position.Z,
             Tint = Tint,
             FillAmount = 1f,
-        });
+        };
+        if (Slices is { } borders && Picture != null) SlicedPieces.Add(builder, whole, borders);
+        else builder.AddWorld(whole);
     }
 
     static Vector2 Scaled(Vector2 size, Vector3 scale) =>

@@ -46,7 +46,13 @@ public sealed class HeadlessHost
         TapCanvas(canvas.X, canvas.Y);
     }
 
-    public void PressBack() => scripted.Enqueue(new InputState { BackPressed = true, PointerCanvas = pointer });
+    public void PressBack() => PressKey(Key.Escape);
+
+    /// <summary>A key that goes down (and up) in a frame of its own.</summary>
+    public void PressKey(Key key) => scripted.Enqueue(new InputState { KeysPressed = KeySet.Of(key), PointerCanvas = pointer });
+
+    /// <summary>Moves the pointer without pressing, from the next frame on (hovering).</summary>
+    public void PointAtCanvas(float x, float y) => pointer = new Vector2(x, y);
 
     public void RunFrame()
     {

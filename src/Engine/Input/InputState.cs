@@ -5,15 +5,39 @@ namespace DinoPairs.Engine.Input;
 /// <summary>
 /// The input of one frame, as a host reports it. Pointer positions are canvas pixels of the
 /// 1280 x 720 view (origin top left, y down), already corrected for the window's letterbox.
+/// A press or key that went down and up again within the frame still counts as pressed.
 /// </summary>
 public struct InputState
 {
     /// <summary>The primary pointer (left mouse button) went down during this frame.</summary>
     public bool PointerPressed;
 
-    /// <summary>Where the pointer is, in canvas pixels.</summary>
+    /// <summary>The primary pointer is held down at the end of this frame.</summary>
+    public bool PointerDown;
+
+    /// <summary>Where the pointer is, in canvas pixels, every frame (for hovering too).</summary>
     public Vector2 PointerCanvas;
 
-    /// <summary>The back key (Escape) went down during this frame.</summary>
-    public bool BackPressed;
+    /// <summary>The pointer is outside the window; <see cref="PointerCanvas"/> is where it was last seen.</summary>
+    public bool PointerAway;
+
+    /// <summary>Every key that went down during this frame.</summary>
+    public KeySet KeysPressed;
+
+    /// <summary>The window lost the keyboard focus during this frame.</summary>
+    public bool FocusLost;
+
+    /// <summary>The window was minimised during this frame.</summary>
+    public bool Minimised;
+
+    /// <summary>The back key (Escape) went down during this frame: <see cref="KeysPressed"/> holds <see cref="Key.Escape"/>.</summary>
+    public bool BackPressed
+    {
+        readonly get => KeysPressed.Contains(Key.Escape);
+        set
+        {
+            if (value) KeysPressed.Add(Key.Escape);
+            else KeysPressed.Remove(Key.Escape);
+        }
+    }
 }

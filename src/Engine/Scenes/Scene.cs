@@ -3,6 +3,7 @@ using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Input;
 using DinoPairs.Engine.Routines;
+using DinoPairs.Engine.Time;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;
 
@@ -38,6 +39,7 @@ public sealed class Scene
     readonly List<ILayoutPass> layouts = new();
     readonly DrawListBuilder drawListBuilder = new();
     readonly PostedActions posted = new();
+    ILocalClock? localClock;
     int nextVoice;
     bool quitCallsDone;
 
@@ -49,6 +51,15 @@ public sealed class Scene
     }
 
     public FrameClock Clock { get; } = new();
+
+    /// <summary>The player's local date and time (day or night, today's date): the one set here, or
+    /// else <see cref="LocalTime.Clock"/> (the system clock unless a test replaced it).</summary>
+    public ILocalClock LocalClock
+    {
+        get => localClock ?? LocalTime.Clock;
+        set => localClock = value;
+    }
+
     public Camera Camera { get; } = new();
     public IAudioBackend Audio { get; }
 
@@ -63,6 +74,9 @@ public sealed class Scene
 
     /// <summary>The back key went down this frame.</summary>
     public bool BackPressed => Input.BackPressed;
+
+    /// <summary><paramref name="key"/> went down this frame.</summary>
+    public bool KeyPressed(Key key) => Input.KeysPressed.Contains(key);
 
     /// <summary>This frame's press landed on a UI element that blocks the pointer.</summary>
     public bool PointerTakenByUi { get; private set; }

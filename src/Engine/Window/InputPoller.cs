@@ -4,13 +4,41 @@ using Raylib_cs;
 
 namespace DinoPairs.Engine.Window;
 
-/// <summary>Reads the window's mouse and keyboard into a frame's input, in canvas pixels.</summary>
-public static class InputPoller
+/// <summary>
+/// Reads the window's mouse, keys and state into a frame's input, in canvas pixels. raylib keeps
+/// only the state at each poll, so a press and release within one frame would vanish: keys come
+/// from raylib's queue of pressed keys, and mouse buttons from the X server's raw events where
+/// there are some (see <see cref="RawPointerButtons"/>). What the events mean is decided by the
+/// <see cref="InputTracker"/>.
+/// </summary>
+internal sealed class InputPoller : IDisposable
 {
-    public static InputState Poll(Letterbox letterbox) => new()
+    readonly InputTracker tracker = new();
+    readonly RawPointerButtons? rawButtons = RawPointerButtons.Open();
+
+    /// <summary>Only once the window is open.</summary>
+    public InputState Poll(Letterbox letterbox)
     {
-        PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
-        PointerCanvas = letterbox.WindowToCanvas(Raylib.GetMousePosition()),
-        BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
-    };
+        bool onWindow = Raylib.IsCursorOnScreen();
+        if (rawButtons != null)
+        {
+            while (rawButtons.TryTake(out bool pressed))
+            {
+                if (!pressed) tracker.PointerReleased();
+                else if (onWindow) tracker.PointerPressed();
+            }
+        }
+        else
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) tracker.PointerPressed();
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) tracker.PointerReleased();
+        }
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyCodes.FromRaylib(code) is Key key) tracker.KeyPressed(key);
+        tracker.PointerAt(letterbox.WindowToCanvas(Raylib.GetMousePosition()), away: !onWindow);
+        tracker.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        return tracker.EndFrame();
+    }
+
+    public void Dispose() => rawButtons?.Dispose();
 }

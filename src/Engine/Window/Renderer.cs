@@ -115,7 +115,8 @@ public sealed class Renderer : IDisposable
             return;
         }
         Texture2D texture = textures.Get(command.Picture);
-        var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+        Vector2 part = command.SourceSize == Vector2.Zero ? new Vector2(texture.Width, texture.Height) : command.SourceSize;
+        var source = new Rectangle(command.SourceOrigin, part.X * fill, part.Y);
         Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, command.Tint.ToRaylib());
     }
 

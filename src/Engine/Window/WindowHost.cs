@@ -25,6 +25,8 @@ public sealed class WindowHost : IDisposable
     readonly Renderer renderer;
     readonly FrameLoop loop;
     readonly DisplayProbe display;
+    readonly InputPoller input = new();
+    readonly InputTally tally = new();
     bool disposed;
 
     WindowHost(WindowHostOptions options, DisplayProbe display)
@@ -89,16 +91,20 @@ public sealed class WindowHost : IDisposable
                 loop.Quit();
             }
         }
+        Log.Info($"window: input taken: {tally}");
         return options.ScreenshotPath == null || renderer.SaveCanvas(options.ScreenshotPath);
     }
 
     void RunFrame()
     {
         Letterbox letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        InputState input = InputPoller.Poll(letterbox);
-        loop.RunFrame(Raylib.GetFrameTime(), input);
+        InputState frameInput = input.Poll(letterbox);
+        loop.RunFrame(Raylib.GetFrameTime(), frameInput);
+        tally.Count(frameInput, Scene.PointerTakenByUi);
         renderer.DrawCanvas(loop.DrawList);
         renderer.Present(letterbox);
+        // From here on presses and keys reach the game (before, they wait in the queues).
+        if (FrameCount == 0) Log.Info("window: first frame shown");
         FrameCount++;
     }
 
@@ -108,6 +114,7 @@ public sealed class WindowHost : IDisposable
         disposed = true;
         // The quit calls come first, while the sound device and the window still exist.
         loop.Quit();
+        input.Dispose();
         renderer.Dispose();
         font.Dispose();
         audio.Dispose();

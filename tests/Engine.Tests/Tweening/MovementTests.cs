@@ -127,6 +127,22 @@ public class MovementTests
         AssertNear(new Vector3(5, 5, 5), mover.Position);
     }
 
+    [Fact]
+    public void A_movement_started_during_a_frame_first_moves_in_the_next_frame()
+    {
+        var starter = host.Scene.CreateObject("Starter").AddComponent<Tests.Scenes.Probe>();
+        host.RunFrames(1);
+        starter.EachFrame = p =>
+        {
+            if (p.Scene.Clock.FrameCount == 2) mover.MoveTo(new Vector3(0, 0, 0), 0.5f, space: MoveSpace.Parent);
+        };
+        host.RunFrames(1);
+        AssertNear(new Vector3(1, 1, 7), mover.LocalPosition);  // started in the update of this frame: not moved yet
+
+        host.RunFrames(1);
+        AssertNear(new Vector3(1, 1, 7) * (1 - 1f / HalfSecond), mover.LocalPosition);  // one frame's worth
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

@@ -105,6 +105,43 @@ public class PointerTests
     }
 
     [Fact]
+    public void Later_roots_are_hit_first()
+    {
+        AddButton("Lower", new Vector2(300, 300));
+        SceneObject upperCanvas = host.Scene.CreateObject("Upper canvas");
+        upperCanvas.AddComponent<Canvas>();
+        AddButton("Upper", new Vector2(300, 300), upperCanvas);
+        host.TapCanvas(640, 360);
+        host.RunFrames(1);
+        upperCanvas.SetActive(false);
+        host.TapCanvas(640, 360);
+        host.RunFrames(1);
+
+        Assert.Equal(new[] { "Upper", "Lower" }, clicks);
+    }
+
+    [Theory]
+    [InlineData(99, 0, true)]
+    [InlineData(-99, 0, true)]
+    [InlineData(101, 0, false)]
+    [InlineData(-101, 0, false)]
+    [InlineData(0, 49, true)]
+    [InlineData(0, -49, true)]
+    [InlineData(0, 51, false)]
+    [InlineData(0, -51, false)]
+    [InlineData(99, 49, true)]
+    public void A_hit_box_has_the_size_of_its_rectangle_under_the_object_scale(float x, float y, bool hit)
+    {
+        Button button = AddButton("Wide", new Vector2(100, 50));
+        button.Owner.LocalPosition = new Vector3(40, -20, 0);
+        button.Owner.LocalScale = new Vector3(2, 2, 1);
+        host.TapCanvas(640 + 40 + x, 360 + 20 - y);  // canvas pixels grow downwards
+        host.RunFrames(1);
+
+        Assert.Equal(hit ? new[] { "Wide" } : Array.Empty<string>(), clicks);
+    }
+
+    [Fact]
     public void Every_handler_of_a_click_runs_even_when_one_fails()
     {
         Button button = AddButton("Button", new Vector2(100, 100));

@@ -14,12 +14,17 @@ public class SecondCopyTests
         string dataFolder = Path.Combine(TestDataFolder.Path, "two-copies-" + Guid.NewGuid().ToString("N"));
         string preferences = Path.Combine(dataFolder, PreferenceStore.FileName);
         string log = Path.Combine(dataFolder, "dinopairs.log");
-        // A profile from an earlier run, so there is a file whose bytes must stay as they are.
-        new PreferenceStore(preferences).SetInt("2", 1234);
         using VirtualScreen screen = VirtualScreen.Start();
 
-        using Process first = screen.StartGame(["--frames", "360", "--data-dir", dataFolder], out Task<string> firstErrors);
-        WaitUntil(() => File.Exists(preferences) && File.Exists(log) && File.ReadAllText(log).Contains("window: open"), first, firstErrors);
+        Directory.CreateDirectory(dataFolder);
+        // A profile of an earlier game, which the second copy must leave alone.
+        var earlier = new PreferenceStore(preferences);
+        earlier.SetInt("1", 4);
+        earlier.SetText("Name", "Rex");
+
+        using Process first = screen.StartGame(["--frames", "900", "--data-dir", dataFolder], out Task<string> firstErrors);
+        // Once its board is dealt the first copy writes nothing until it quits.
+        WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("----> Create new game"), first, firstErrors);
         byte[] profile = File.ReadAllBytes(preferences);
         string[] filesBefore = Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray();
         byte[] lockBefore = ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName));
@@ -30,24 +35,18 @@ public class SecondCopyTests
         Assert.True(secondStatus == Program.AlreadyRunningStatus, $"exit code {secondStatus}\n{secondErrors.Result}");
         Assert.Contains($"DinoPairs is already running with the data folder \"{dataFolder}\"", secondErrors.Result);
         Assert.False(first.HasExited, $"the first copy stopped\n{firstErrors.Result}");
-        // The first copy saves its unfinished game when it quits; on a loaded machine it may have
-        // got there while the second one started, and that save is its own. Read before the log,
-        // which says so before the save.
-        byte[] profileAfter = File.ReadAllBytes(preferences);
-        string[] filesAfter = Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray();
-        if (!File.ReadAllText(log).Contains("window: 360 frames run, quitting"))
-        {
-            Assert.Equal(profile, profileAfter);
-            Assert.Equal(filesBefore, filesAfter);
-        }
+        Assert.True(profile.SequenceEqual(File.ReadAllBytes(preferences)), $"the profile changed:\n{System.Text.Encoding.UTF8.GetString(profile)}\n---\n{File.ReadAllText(preferences)}\n---\n{string.Join("\n", File.ReadAllLines(log).Where(l => l.Contains("[")).TakeLast(12))}");
+        Assert.Equal(filesBefore, Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray());
         Assert.Equal(lockBefore, ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName)));
         Assert.Single(File.ReadAllLines(log), line => line.Contains("DinoPairs starting"));
 
         int firstStatus = VirtualScreen.WaitForExit(first, timeout);
         Assert.True(firstStatus == 0, $"exit code {firstStatus}\n{firstErrors.Result}");
-        Assert.Contains("window: 360 frames run, quitting", File.ReadAllText(log));
-        // The first copy played on: its unfinished game was saved at quit.
-        Assert.Equal(1, new PreferenceStore(preferences).GetInt("_SavedGame"));
+        Assert.Contains("window: 900 frames run, quitting", File.ReadAllText(log));
+        // The first copy played on: it quit mid-level and saved its game over the same profile.
+        var after = new PreferenceStore(preferences);
+        Assert.Equal("Rex", after.GetText("Name"));
+        Assert.Equal(1, after.GetInt("_SavedGame"));
         Assert.Empty(Directory.GetFiles(dataFolder, "*.tmp"));
     }
 

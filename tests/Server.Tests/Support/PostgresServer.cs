@@ -25,7 +25,6 @@ public sealed class PostgresServer : ServerFixture
     protected override async Task DropDatabaseAsync()
     {
         if (databaseName is null || PostgresSetting.ConnectionString is not { } admin) return;
-        NpgsqlConnection.ClearAllPools();
         await using var connection = new NpgsqlConnection(admin);
         await connection.OpenAsync();
         await using var drop = new NpgsqlCommand($"DROP DATABASE IF EXISTS {databaseName} WITH (FORCE)", connection);
