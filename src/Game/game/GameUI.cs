@@ -8,6 +8,7 @@ using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Online;
 using DinoPairs.Popups;
+using DinoPairs.Screen;
 using DinoPairs.Storage;
 using DinoPairs.View;
 
@@ -43,7 +44,7 @@ public class GameUI : Component
     const int DayStartHour = 6;
     const int NightStartHour = 18;
 
-    static GameUI? inst;
+    static readonly Registration<GameUI> registration = new();
 
     private DefaultDelegate? NextGameDelegate;
     public DefaultDelegate? ResetGameDelegate;
@@ -72,14 +73,7 @@ public class GameUI : Component
     protected float Timer1 = 10f;
     protected int AddedScore;
 
-    /// <summary>The controller singleton: the timed-mode controller of the first controller's object
-    /// to be set up. Freed when its scene quits or its object is destroyed, so each new scene
-    /// registers its own.</summary>
-    public static GameUI? Inst
-    {
-        get => inst is { Owner.IsDestroyed: false } ? inst : null;
-        private set => inst = value;
-    }
+    public static GameUI? Inst => registration.Current;
 
     // ---- what the outside world provides (the scene builder sets them) ----
 
@@ -252,7 +246,7 @@ public class GameUI : Component
 
     protected override void OnSetUp()
     {
-        Inst ??= Owner.GetComponent<TimedModeGameUI>() ?? this;
+        registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this);
         NextGameDelegate = CreateNextGame;
         ResetGameDelegate = ResetGame;
         ResetLevelDelegate = ResetLevel;
@@ -275,7 +269,7 @@ public class GameUI : Component
     protected override void OnQuit()
     {
         OnApplicationQuit();
-        if (Inst?.Owner == Owner) Inst = null;
+        registration.Release(this);
     }
 
     /// <summary>What the push service reports when the player opens a notification: only logged.</summary>

@@ -16,29 +16,16 @@ public class FirstWindowTests
         string screenshot = Path.Combine(folder, "shots", "last.png");
 
         GameProcess.Result run = GameProcess.RunInWindow(
-<<<<<<< HEAD
-            ["--frames", "150", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
-=======
             ["--frames", "200", "--screenshot", screenshot, "--data-dir", dataFolder], timeout);
->>>>>>> main
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}\n{run.Output}");
         Assert.True(File.Exists(screenshot), $"no screenshot\n{run.Errors}");
         AssertLooksDrawn(screenshot);
-<<<<<<< HEAD
-        AssertShowsTheDealtBoard(screenshot);
-        string log = File.ReadAllText(Path.Combine(dataFolder, "dinopairs.log"));
-        Assert.Contains("DinoPairs starting", log);
-        Assert.Contains("font (Regular):", log);
-        Assert.Contains("window: 150 frames run, quitting", log);
-        Assert.Contains("----> Create new game", log);
-=======
         AssertShowsTheBoard(screenshot);
         string log = File.ReadAllText(Path.Combine(dataFolder, "dinopairs.log"));
         Assert.Contains("DinoPairs starting", log);
         Assert.Contains("font (Regular):", log);
         Assert.Contains("window: 200 frames run, quitting", log);
->>>>>>> main
     }
 
     [RealWindowFact]
@@ -77,25 +64,6 @@ public class FirstWindowTests
     }
 
     /// <summary>
-<<<<<<< HEAD
-    /// A second after the start the board is dealt and half a second later its tiles have dropped
-    /// into place: the cream faces of the boxes cover much of the board, with no popup dimming them.
-    /// </summary>
-    static void AssertShowsTheDealtBoard(string path)
-    {
-        Picture image = Load(path);
-        int cream = 0, all = 0;
-        for (int y = 120; y < 670; y += 2)
-        {
-            for (int x = 100; x < 1100; x += 2)
-            {
-                Color pixel = image.PixelAt(x, y);
-                if (pixel.R > 230 && pixel.G > 215 && pixel.B > 180) cream++;
-                all++;
-            }
-        }
-        Assert.True(cream > all / 4, $"only {cream} of {all} board pixels show a tile's face");
-=======
     /// By the last frame the board has dropped into place: a field of cream tile faces across the
     /// middle of the screen, and the top bar with its green time bar has slid in.
     /// </summary>
@@ -114,7 +82,6 @@ public class FirstWindowTests
         Assert.True(faces > 150_000, $"only {faces} pixels of tile faces: the board is not on screen");
         Color timeBar = image.PixelAt(640, 42);
         Assert.True(timeBar.G > 150 && timeBar.G > timeBar.R + 40 && timeBar.G > timeBar.B + 40, $"no green time bar in the top bar: {timeBar}");
->>>>>>> main
     }
 
     static Picture Load(string path) => PictureFile.Load(path) ?? throw new Xunit.Sdk.XunitException($"cannot read the screenshot {path}");

@@ -18,14 +18,10 @@ public class FullDataFolderTests
         string screenshot = Path.Combine(folder, "last.png");
         using SmallDisk disk = SmallDisk.Mount(dataFolder, 512);
         string preferences = Path.Combine(dataFolder, PreferenceStore.FileName);
-<<<<<<< HEAD
-        // An earlier profile past the last level: the first deal brings the level back to 1, a write.
-=======
         // An earlier profile with a hint count no game writes: the first deal reads it, and the
         // repaired value is written back, which the full disk refuses.
->>>>>>> main
         var earlier = new PreferenceStore(preferences);
-        earlier.SetInt("1", 37);
+        earlier.SetInt("1", 7);
         earlier.SetInt("2", 1234);
         earlier.SetInt("4", -2);
         byte[] profile = File.ReadAllBytes(preferences);
