@@ -35,8 +35,16 @@ public class SecondCopyTests
         Assert.True(secondStatus == Program.AlreadyRunningStatus, $"exit code {secondStatus}\n{secondErrors.Result}");
         Assert.Contains($"DinoPairs is already running with the data folder \"{dataFolder}\"", secondErrors.Result);
         Assert.False(first.HasExited, $"the first copy stopped\n{firstErrors.Result}");
-        Assert.True(profile.SequenceEqual(File.ReadAllBytes(preferences)), $"the profile changed:\n{System.Text.Encoding.UTF8.GetString(profile)}\n---\n{File.ReadAllText(preferences)}\n---\n{string.Join("\n", File.ReadAllLines(log).Where(l => l.Contains("[")).TakeLast(12))}");
-        Assert.Equal(filesBefore, Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray());
+        // On a loaded machine the first copy may reach its 900 frames, and its own save at quit,
+        // while the second one is still being refused: read the files first, then the log, which
+        // says so before that save.
+        byte[] profileAfter = File.ReadAllBytes(preferences);
+        string[] filesAfter = Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray();
+        if (!File.ReadAllText(log).Contains("window: 900 frames run, quitting"))
+        {
+            Assert.True(profile.SequenceEqual(profileAfter), $"the profile changed:\n{System.Text.Encoding.UTF8.GetString(profile)}\n---\n{System.Text.Encoding.UTF8.GetString(profileAfter)}\n---\n{string.Join("\n", File.ReadAllLines(log).Where(l => l.Contains("[")).TakeLast(12))}");
+            Assert.Equal(filesBefore, filesAfter);
+        }
         Assert.Equal(lockBefore, ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName)));
         Assert.Single(File.ReadAllLines(log), line => line.Contains("DinoPairs starting"));
 
