@@ -38,6 +38,23 @@ public static class BoardFixtures
         return matrix;
     }
 
+    /// <summary>Every same-kind pair of the boards seeded 1 to <paramref name="boards"/>, with about
+    /// <paramref name="clearedPercent"/> % of their tiles taken away, in a seeded random order: a
+    /// search meets a different board and a different kind of pair at every call, as a player's taps
+    /// and the move scan do, instead of replaying a few boards the processor has learned by heart.</summary>
+    public static (int[,] board, Cell a, Cell b)[] PairsFromManyBoards(int boards, int clearedPercent)
+    {
+        var pairs = new List<(int[,], Cell, Cell)>();
+        for (int seed = 1; seed <= boards; seed++)
+        {
+            var board = Cleared(seed, clearedPercent);
+            foreach (var (a, b) in SameKindPairs(board)) pairs.Add((board, a, b));
+        }
+        var drawn = pairs.ToArray();
+        new Random(boards).Shuffle(drawn);
+        return drawn;
+    }
+
     /// <summary>Every pair of distinct interior positions holding one kind, each once, in row-major order.</summary>
     public static IEnumerable<(Cell a, Cell b)> SameKindPairs(int[,] matrix)
     {

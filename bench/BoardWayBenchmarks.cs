@@ -3,16 +3,18 @@ using DinoPairs.Board;
 
 namespace DinoPairs.Bench;
 
-/// <summary>GetWay against the textbook search over the same fixed pairs of same-kind tiles,
-/// on freshly dealt boards and on boards with half their tiles gone; figures are per pair.</summary>
+/// <summary>GetWay against the literal transcription of the rules over the same pairs of same-kind
+/// tiles: 16384 pairs drawn at random from all same-kind pairs of 200 boards, freshly dealt or with
+/// half their tiles gone. Figures are per pair; the ratio column is GetWay's time over the literal's.</summary>
 [MemoryDiagnoser]
 public class BoardWayBenchmarks
 {
-    private const int PairCount = 1024;
+    private const int BoardCount = 200;
+    private const int PairCount = 16384;
 
-    private readonly int[][,] boardOf = new int[PairCount][,];
-    private readonly Cell[] first = new Cell[PairCount];
-    private readonly Cell[] second = new Cell[PairCount];
+    private int[][,] boardOf = [];
+    private Cell[] first = [];
+    private Cell[] second = [];
 
     [Params(0, 50)]
     public int ClearedPercent { get; set; }
@@ -20,16 +22,16 @@ public class BoardWayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        int count = 0;
-        for (int seed = 1; count < PairCount; seed++)
+        var pairs = BoardFixtures.PairsFromManyBoards(BoardCount, ClearedPercent)[..PairCount];
+        boardOf = pairs.Select(p => p.board).ToArray();
+        first = pairs.Select(p => p.a).ToArray();
+        second = pairs.Select(p => p.b).ToArray();
+        for (int i = 0; i < pairs.Length; i++)
         {
-            var board = BoardFixtures.Cleared(seed, ClearedPercent);
-            foreach (var (a, b) in BoardFixtures.SameKindPairs(board))
-            {
-                if (count == PairCount) break;
-                (boardOf[count], first[count], second[count]) = (board, a, b);
-                count++;
-            }
+            var way = GameLogic.GetWay(boardOf[i], first[i], second[i]);
+            var literal = LiteralPathSearch.Way(boardOf[i], first[i], second[i]).way;
+            if (!way.SequenceEqual(literal))
+                throw new InvalidOperationException($"GetWay and the literal rules differ on {first[i]}, {second[i]}");
         }
     }
 
@@ -37,18 +39,15 @@ public class BoardWayBenchmarks
     public int GetWay()
     {
         int points = 0;
-        for (int i = 0; i < PairCount; i++) points += GameLogic.GetWay(boardOf[i], first[i], second[i]).Count;
+        for (int i = 0; i < boardOf.Length; i++) points += GameLogic.GetWay(boardOf[i], first[i], second[i]).Count;
         return points;
     }
 
     [Benchmark(Baseline = true, OperationsPerInvoke = PairCount)]
-    public int TextbookSearch()
+    public int Literal()
     {
-        int joined = 0;
-        for (int i = 0; i < PairCount; i++)
-        {
-            if (TextbookPathSearch.Connects(boardOf[i], first[i].x, first[i].y, second[i].x, second[i].y)) joined++;
-        }
-        return joined;
+        int points = 0;
+        for (int i = 0; i < boardOf.Length; i++) points += LiteralPathSearch.Way(boardOf[i], first[i], second[i]).way.Count;
+        return points;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
@@ -11,8 +12,9 @@ namespace DinoPairs.Engine.Window;
 /// <summary>
 /// Runs a scene in a real window. Each frame: read the mouse and keys, step the scene, build its
 /// draw list, draw it into the canvas and show the canvas letterboxed. Closing the window, a quit
-/// request from the game or the frame limit runs the quit calls; then the last frame is saved
-/// when asked, and <see cref="Dispose"/> closes the sound device and the window.
+/// request from the game, the frame limit or a request to stop from outside (SIGTERM at logout,
+/// Ctrl+C in a terminal) runs the quit calls; then the last frame is saved when asked, and
+/// <see cref="Dispose"/> closes the sound device and the window.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -27,6 +29,7 @@ public sealed class WindowHost : IDisposable
     readonly DisplayProbe display;
     readonly InputPoller input = new();
     readonly InputTally tally = new();
+    volatile bool stopAsked;
     bool disposed;
 
     WindowHost(WindowHostOptions options, DisplayProbe display)
@@ -76,11 +79,14 @@ public sealed class WindowHost : IDisposable
     /// <returns>False when the screenshot asked for could not be saved.</returns>
     public bool Run()
     {
+        // A stop from outside ends the game as the close button does, so the quit calls still save.
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         while (!loop.Finished)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || stopAsked)
             {
-                Log.Info("window: close requested");
+                Log.Info(stopAsked ? "window: asked to stop" : "window: close requested");
                 loop.Quit();
                 break;
             }
@@ -93,6 +99,13 @@ public sealed class WindowHost : IDisposable
         }
         Log.Info($"window: input taken: {tally}");
         return options.ScreenshotPath == null || renderer.SaveCanvas(options.ScreenshotPath);
+    }
+
+    /// <summary>On a thread of the runtime's: only notes the request for the frame loop.</summary>
+    void AskToStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopAsked = true;
     }
 
     void RunFrame()

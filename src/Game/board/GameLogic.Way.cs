@@ -6,7 +6,7 @@ namespace DinoPairs.Board;
 // and return the turn line (or -1); only a success builds the list of points.
 public static partial class GameLogic
 {
-    private const int NO_TURN = -1;
+    internal const int NO_TURN = -1;
 
     /// <summary>The way from cell1 to cell2, trying every shape: empty when they do not join;
     /// [cell1, cell2] for a straight run; else cell1, the two corners and cell2.</summary>
@@ -25,11 +25,24 @@ public static partial class GameLogic
     {
         var grid = new FlatGrid(matrix);
         if (!IsCandidate(grid, cell1, cell2) || !MayJoin(grid, cell1, cell2)) return [];
-        var (x1, y1, x2, y2) = (cell1.x, cell1.y, cell2.x, cell2.y);
-        int line = NO_TURN;
+        WayShape shape = FindShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, simple, complex, out int line);
+        return BuildWay(shape, line, cell1, cell2);
+    }
+
+    // By line masks where the grid allows them, else position by position; both give the same.
+    private static WayShape FindShape(in FlatGrid grid, int x1, int y1, int x2, int y2,
+        bool simple, bool complex, out int line)
+    {
+        if (LineMasks.Fits(grid))
+        {
+            var search = new MaskedWaySearch(grid, x1, y1, x2, y2);
+            WayShape found = search.Find(simple, complex, out line);
+            if (!search.SawNegative) return found;
+        }
+        line = NO_TURN;
         WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
         if (shape == WayShape.None && complex) shape = FindComplexShape(grid, x1, y1, x2, y2, out line);
-        return BuildWay(shape, line, cell1, cell2);
+        return shape;
     }
 
     // Two distinct positions holding tiles of one kind. Positions outside the grid never join.
@@ -46,10 +59,21 @@ public static partial class GameLogic
     // the other tile. So a tile boxed in on all sides joins only a neighbour, and most pairs of a full
     // board are settled here. Open means not greater than 0, which no check treats as blocking.
     private static bool MayJoin(in FlatGrid grid, Cell cell1, Cell cell2) =>
-        Math.Abs(cell1.x - cell2.x) + Math.Abs(cell1.y - cell2.y) == 1
-        || (HasOpenNeighbour(grid, cell1.x, cell1.y) && HasOpenNeighbour(grid, cell2.x, cell2.y));
+        (Math.Abs(cell1.x - cell2.x) + Math.Abs(cell1.y - cell2.y) == 1)
+        | (HasOpenNeighbour(grid, cell1.x, cell1.y) & HasOpenNeighbour(grid, cell2.x, cell2.y));
 
-    private static bool HasOpenNeighbour(in FlatGrid grid, int x, int y) =>
+    // Whether a tile is boxed in is as good as random from pair to pair, so for the interior, where
+    // all four neighbours lie in the grid, it is computed without branches.
+    private static bool HasOpenNeighbour(in FlatGrid grid, int x, int y)
+    {
+        if ((uint)(x - 1) >= (uint)(grid.Rows - 2) || (uint)(y - 1) >= (uint)(grid.Cols - 2))
+            return HasOpenNeighbourOnEdge(grid, x, y);
+        int at = x * grid.Cols + y;
+        ReadOnlySpan<int> cells = grid.Cells;
+        return (cells[at - grid.Cols] <= 0) | (cells[at + grid.Cols] <= 0) | (cells[at - 1] <= 0) | (cells[at + 1] <= 0);
+    }
+
+    private static bool HasOpenNeighbourOnEdge(in FlatGrid grid, int x, int y) =>
         (x > 0 && grid[x - 1, y] <= 0) || (x + 1 < grid.Rows && grid[x + 1, y] <= 0)
         || (y > 0 && grid[x, y - 1] <= 0) || (y + 1 < grid.Cols && grid[x, y + 1] <= 0);
 

@@ -20,6 +20,9 @@ public static class GameBars
     public static readonly Vector2 TopBarStart = TopBarRest + new Vector2(0f, 160f);
     public static readonly Vector2 SideBarStart = SideBarRest + new Vector2(200f, 0f);
 
+    /// <summary>The settings button's place on the side bar, canvas units from the bar's origin (y up).</summary>
+    public static readonly Vector2 SettingsButtonOnBar = new(-56f, 190f);
+
     // The top bar's picture hangs from the top edge: its middle sits this much above the bar's resting place.
     const float TopStripRaise = 11.5f;
     const float TopButtonSize = 72f;
@@ -56,7 +59,7 @@ public static class GameBars
     public static SideBarParts BuildSideBar(SceneObject canvas, UiKit ui)
     {
         SceneObject bar = UiParts.Child(canvas, "SideBar", SideBarStart);
-        Image settings = Picture(bar, "ButtonSettings", ui.SettingsButton, new Vector2(-56f, 190f), new Vector2(SideButtonSize));
+        Image settings = Picture(bar, "ButtonSettings", ui.SettingsButton, SettingsButtonOnBar, new Vector2(SideButtonSize));
         Button settingsButton = AsButton(settings);
 
         SceneObject holder = UiParts.Child(bar, "Bonus", new Vector2(-56f, -190f));

@@ -41,7 +41,7 @@ public class InputTrackerTests
     [Theory]
     [InlineData(2, new[] { true, true, false })]
     [InlineData(3, new[] { true, true, true, false })]
-    [InlineData(9, new[] { true, true, true, false })]  // a flood is cut off
+    [InlineData(12, new[] { true, true, true, true, true, true, true, true, false })]  // a flood is cut off
     public void Clicks_beyond_one_in_a_frame_go_to_the_next_frames(int clicks, bool[] pressedPerFrame)
     {
         for (int i = 0; i < clicks; i++)
@@ -57,7 +57,7 @@ public class InputTrackerTests
     [Fact]
     public void Every_key_that_went_down_in_a_frame_is_in_that_frame_only()
     {
-        foreach (Key key in new[] { Key.H, Key.S, Key.P, Key.F11, Key.Escape, Key.H }) tracker.KeyPressed(key);
+        foreach (Key key in new[] { Key.H, Key.S, Key.P, Key.F11, Key.Escape }) tracker.KeyPressed(key);
         InputState frame = tracker.EndFrame();
         InputState next = tracker.EndFrame();
 
@@ -67,6 +67,18 @@ public class InputTrackerTests
         Assert.False(frame.KeysPressed.Contains(Key.A));
         Assert.True(next.KeysPressed.IsEmpty);
         Assert.False(next.BackPressed);
+    }
+
+    [Fact]
+    public void A_key_pressed_again_within_one_frame_waits_for_the_next_with_what_came_after_it()
+    {
+        foreach (Key key in new[] { Key.Escape, Key.H, Key.Escape, Key.S, Key.Escape }) tracker.KeyPressed(key);
+
+        Assert.Equal(KeySet.Of(Key.Escape, Key.H), tracker.EndFrame().KeysPressed);
+        Assert.Equal(KeySet.Of(Key.Escape, Key.S), tracker.EndFrame().KeysPressed);
+        tracker.KeyPressed(Key.P);
+        Assert.Equal(KeySet.Of(Key.Escape, Key.P), tracker.EndFrame().KeysPressed);
+        Assert.True(tracker.EndFrame().KeysPressed.IsEmpty);
     }
 
     [Fact]

@@ -35,4 +35,33 @@ public class WayPropertyTests
         // Every shape, and pairs without a way, must have been met often enough to mean something.
         Assert.All(steps, count => Assert.True(count >= 100, $"shape counts {string.Join(", ", steps)}"));
     }
+
+    // The fast search reads rows as masks of "not 0", which the rules do not do for negative values
+    // (they block no run yet are no empty corner), and takes rows of 8 to 56 positions only; such
+    // grids must still give the literal answer.
+    [Theory]
+    [InlineData(11, 18, true)]
+    [InlineData(6, 7, false)]
+    [InlineData(7, 60, false)]
+    [InlineData(60, 9, true)]
+    public void GetWay_gives_the_literal_answer_on_negative_values_and_odd_sizes(int rows, int cols, bool negatives)
+    {
+        var random = new Random(rows * 100 + cols);
+        for (int board = 0; board < 40; board++)
+        {
+            var matrix = new int[rows, cols];
+            double share = random.NextDouble();
+            foreach (var (r, c) in TestBoards.Interior(matrix))
+            {
+                if (random.NextDouble() >= share) continue;
+                matrix[r, c] = negatives && random.Next(6) == 0 ? -1 - random.Next(3) : 1 + random.Next(4);
+            }
+            foreach (var (a, b) in TestBoards.SameKindPairs(matrix))
+            {
+                Assert.Equal(WayAssert.Points(LiteralRules.Way(matrix, a, b).way), WayAssert.Points(GameLogic.GetWay(matrix, a, b)));
+                Assert.Equal(WayAssert.Points(LiteralRules.SimpleWay(matrix, a, b)), WayAssert.Points(GameLogic.GetSimpleWay(matrix, a, b)));
+                Assert.Equal(WayAssert.Points(LiteralRules.ComplexWay(matrix, a, b)), WayAssert.Points(GameLogic.GetComplexWay(matrix, a, b)));
+            }
+        }
+    }
 }

@@ -1,11 +1,13 @@
 namespace DinoPairs.Game.Tests.Window;
 
-/// <summary>What a real window needs here: xvfb-run (a virtual screen), or else a desktop's display.</summary>
+/// <summary>What a real window needs here: Xvfb (a virtual screen of our own), or else a desktop's display.</summary>
 static class Display
 {
-    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
+    public static string? Xvfb { get; } = FindOnPath("Xvfb");
 
-    public static bool Available => XvfbRun != null
+    public static string? Xdotool { get; } = FindOnPath("xdotool");
+
+    public static bool Available => Xvfb != null
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
         || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();

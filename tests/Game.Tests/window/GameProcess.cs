@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace DinoPairs.Game.Tests.Window;
 
@@ -10,34 +9,42 @@ static class GameProcess
 
     internal static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "DinoPairs.dll");
 
-    /// <summary>Under xvfb-run when there is one (a virtual screen of the canvas's size), else on the current display.</summary>
+    /// <summary>On a virtual screen of its own when Xvfb is there (of the canvas's size), else on the current display.</summary>
     public static Result RunInWindow(IEnumerable<string> gameArguments, TimeSpan timeout)
     {
-        var arguments = new List<string>();
-        string program = DotNet;
-        if (Display.XvfbRun != null)
+        using RunningGame game = StartInWindow(gameArguments);
+        return game.WaitForExit(timeout);
+    }
+
+    /// <summary>Starts the game in a window and leaves it running, for tests that play it from outside.</summary>
+    public static RunningGame StartInWindow(IEnumerable<string> gameArguments)
+    {
+        VirtualScreen? screen = Display.Xvfb != null ? VirtualScreen.Start() : null;
+        try
         {
-            // Start the search for a free display at a random number: runs that start together
-            // from 99 can pick the same one, and then one talks to the other's server.
-            string firstDisplay = Random.Shared.Next(100, 20_000).ToString(CultureInfo.InvariantCulture);
-            arguments.AddRange(["-a", "-n", firstDisplay, "-s", "-screen 0 1280x720x24", DotNet]);
-            program = Display.XvfbRun;
+            var environment = new Dictionary<string, string?>();
+            if (screen != null) environment["DISPLAY"] = screen.Name;
+            return new RunningGame(Start([GameAssembly, .. gameArguments], environment), screen);
         }
-        arguments.Add(GameAssembly);
-        arguments.AddRange(gameArguments);
-        return Run(program, arguments, timeout);
+        catch
+        {
+            screen?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>For runs that end before a window opens.</summary>
     /// <param name="environment">Variables to set for the game; a null value removes one.</param>
     public static Result RunWithoutWindow(IEnumerable<string> gameArguments, TimeSpan timeout,
-        IReadOnlyDictionary<string, string?>? environment = null) =>
-        Run(DotNet, [GameAssembly, .. gameArguments], timeout, environment);
-
-    static Result Run(string program, IEnumerable<string> arguments, TimeSpan timeout,
         IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo(program)
+        using var game = new RunningGame(Start([GameAssembly, .. gameArguments], environment), screen: null);
+        return game.WaitForExit(timeout);
+    }
+
+    static Process Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment)
+    {
+        var start = new ProcessStartInfo(DotNet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -51,17 +58,7 @@ static class GameProcess
             if (value == null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        using Process process = Process.Start(start)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds} s; it was stopped.\n{errors.Result}");
-        }
-        process.WaitForExit();
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start)!;
     }
 
     /// <summary>The dotnet host running these tests, so the game runs on the same runtime.</summary>

@@ -22,40 +22,42 @@ public class SecondCopyTests
         earlier.SetInt("1", 4);
         earlier.SetText("Name", "Rex");
 
-        using Process first = screen.StartGame(["--frames", "900", "--data-dir", dataFolder], out Task<string> firstErrors);
-        // Once its board is dealt the first copy writes nothing until it quits.
-        WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("----> Create new game"), first, firstErrors);
-        byte[] profile = File.ReadAllBytes(preferences);
-        string[] filesBefore = Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray();
-        byte[] lockBefore = ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName));
-
-        using Process second = screen.StartGame(["--frames", "5", "--data-dir", dataFolder], out Task<string> secondErrors);
-        int secondStatus = VirtualScreen.WaitForExit(second, timeout);
-
-        Assert.True(secondStatus == Program.AlreadyRunningStatus, $"exit code {secondStatus}\n{secondErrors.Result}");
-        Assert.Contains($"DinoPairs is already running with the data folder \"{dataFolder}\"", secondErrors.Result);
-        Assert.False(first.HasExited, $"the first copy stopped\n{firstErrors.Result}");
-        // On a loaded machine the first copy may reach its 900 frames, and its own save at quit,
-        // while the second one is still being refused: read the files first, then the log, which
-        // says so before that save.
-        byte[] profileAfter = File.ReadAllBytes(preferences);
-        string[] filesAfter = Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray();
-        if (!File.ReadAllText(log).Contains("window: 900 frames run, quitting"))
+        using Process first = screen.StartGame(["--frames", "100000", "--data-dir", dataFolder], out Task<string> firstErrors);
+        try
         {
-            Assert.True(profile.SequenceEqual(profileAfter), $"the profile changed:\n{System.Text.Encoding.UTF8.GetString(profile)}\n---\n{System.Text.Encoding.UTF8.GetString(profileAfter)}\n---\n{string.Join("\n", File.ReadAllLines(log).Where(l => l.Contains("[")).TakeLast(12))}");
-            Assert.Equal(filesBefore, filesAfter);
-        }
-        Assert.Equal(lockBefore, ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName)));
-        Assert.Single(File.ReadAllLines(log), line => line.Contains("DinoPairs starting"));
+            // Once its board is dealt the first copy writes nothing until it quits.
+            WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("----> Create new game"), first, firstErrors);
+            byte[] profile = File.ReadAllBytes(preferences);
+            string[] filesBefore = Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray();
+            byte[] lockBefore = ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName));
 
-        int firstStatus = VirtualScreen.WaitForExit(first, timeout);
-        Assert.True(firstStatus == 0, $"exit code {firstStatus}\n{firstErrors.Result}");
-        Assert.Contains("window: 900 frames run, quitting", File.ReadAllText(log));
-        // The first copy played on: it quit mid-level and saved its game over the same profile.
-        var after = new PreferenceStore(preferences);
-        Assert.Equal("Rex", after.GetText("Name"));
-        Assert.Equal(1, after.GetInt("_SavedGame"));
-        Assert.Empty(Directory.GetFiles(dataFolder, "*.tmp"));
+            using Process second = screen.StartGame(["--frames", "5", "--data-dir", dataFolder], out Task<string> secondErrors);
+            int secondStatus = VirtualScreen.WaitForExit(second, timeout);
+
+            Assert.True(secondStatus == Program.AlreadyRunningStatus, $"exit code {secondStatus}\n{secondErrors.Result}");
+            Assert.Contains($"DinoPairs is already running with the data folder \"{dataFolder}\"", secondErrors.Result);
+            Assert.False(first.HasExited, $"the first copy stopped\n{firstErrors.Result}");
+            Assert.True(profile.SequenceEqual(File.ReadAllBytes(preferences)), $"the profile changed:\n{System.Text.Encoding.UTF8.GetString(profile)}\n---\n{File.ReadAllText(preferences)}\n---\n{string.Join("\n", File.ReadAllLines(log).Where(l => l.Contains("[")).TakeLast(12))}");
+            Assert.Equal(filesBefore, Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray());
+            Assert.Equal(lockBefore, ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName)));
+            Assert.Single(File.ReadAllLines(log), line => line.Contains("DinoPairs starting"));
+
+            // Asked to stop as a closed window would be: the first copy saves its game on the way out.
+            Signals.Terminate(first.Id);
+            int firstStatus = VirtualScreen.WaitForExit(first, timeout);
+            Assert.True(firstStatus == 0, $"exit code {firstStatus}\n{firstErrors.Result}");
+            Assert.Contains("window: asked to stop", File.ReadAllText(log));
+            // The first copy played on: it quit mid-level and saved its game over the same profile.
+            var after = new PreferenceStore(preferences);
+            Assert.Equal("Rex", after.GetText("Name"));
+            Assert.Equal(1, after.GetInt("_SavedGame"));
+            Assert.Empty(Directory.GetFiles(dataFolder, "*.tmp"));
+        }
+        finally
+        {
+            // A failed check must not leave the first copy playing on for its hundred thousand frames.
+            if (!first.HasExited) first.Kill(entireProcessTree: true);
+        }
     }
 
     static void WaitUntil(Func<bool> condition, Process game, Task<string> errors)

@@ -3,37 +3,42 @@ using System.Diagnostics;
 namespace DinoPairs.Game.Tests.Window;
 
 /// <summary>
-/// An X server of our own (Xvfb) that several copies of the game can share, each run directly so
-/// that its exit status is the game's own; without Xvfb, the desktop's display is used.
+/// An X server of our own (Xvfb) for one or more game runs. Started directly rather than through xvfb-run,
+/// whose own exit status (it sometimes fails while cleaning up) must never pass for the game's.
+/// Xvfb picks a free display itself and tells its number once it accepts connections.
 /// </summary>
 sealed class VirtualScreen : IDisposable
 {
-    readonly Process? server;
+    static readonly TimeSpan startTimeout = TimeSpan.FromSeconds(30);
 
-    VirtualScreen(Process? server, string? display)
+    readonly Process server;
+
+    VirtualScreen(Process server, string display)
     {
         this.server = server;
-        Display = display;
+        Name = display;
     }
 
-    /// <summary>The value for DISPLAY; null to keep the environment's.</summary>
-    public string? Display { get; }
+    /// <summary>The value for DISPLAY, such as ":3".</summary>
+    public string Name { get; }
 
     public static VirtualScreen Start()
     {
-        string? xvfb = Window.Display.XvfbRun == null ? null : Path.Combine(Path.GetDirectoryName(Window.Display.XvfbRun)!, "Xvfb");
-        if (xvfb == null || !File.Exists(xvfb)) return new VirtualScreen(null, null);
-        var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // The server picks a free display and writes its number to standard output when ready.
+        var start = new ProcessStartInfo(Display.Xvfb!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
         foreach (string argument in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
             start.ArgumentList.Add(argument);
         Process server = Process.Start(start)!;
-        _ = server.StandardError.ReadToEndAsync();
+        Task<string> errors = server.StandardError.ReadToEndAsync();
         Task<string?> number = server.StandardOutput.ReadLineAsync();
-        if (!number.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(number.Result))
+        if (!number.Wait(startTimeout) || string.IsNullOrWhiteSpace(number.Result))
         {
-            server.Kill();
-            throw new InvalidOperationException("Xvfb did not start");
+            Stop(server);
+            throw new InvalidOperationException($"Xvfb did not start within {startTimeout.TotalSeconds} s: {errors.Result}");
         }
         return new VirtualScreen(server, ":" + number.Result.Trim());
     }
@@ -50,7 +55,7 @@ sealed class VirtualScreen : IDisposable
         start.ArgumentList.Add(GameProcess.GameAssembly);
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
         start.Environment["DINOPAIRS_DATA_DIR"] = TestDataFolder.Path;
-        if (Display != null) start.Environment["DISPLAY"] = Display;
+        start.Environment["DISPLAY"] = Name;
         Process game = Process.Start(start)!;
         _ = game.StandardOutput.ReadToEndAsync();
         errors = game.StandardError.ReadToEndAsync();
@@ -70,17 +75,20 @@ sealed class VirtualScreen : IDisposable
         return game.ExitCode;
     }
 
-    public void Dispose()
+    public void Dispose() => Stop(server);
+
+    /// <summary>Asked to end first, so the server removes its socket and lock file; killed when it does not.</summary>
+    static void Stop(Process server)
     {
-        if (server == null) return;
         try
         {
-            server.Kill();
+            if (!server.HasExited) Signals.Terminate(server.Id);
+            if (!server.WaitForExit(TimeSpan.FromSeconds(10))) server.Kill(entireProcessTree: true);
             server.WaitForExit();
         }
         catch (InvalidOperationException)
         {
-            // Already gone.
+            // it ended on its own meanwhile
         }
         server.Dispose();
     }
