@@ -1,0 +1,38 @@
+using DinoPairs.Engine.Drawing;
+
+namespace DinoPairs.Game.Tests.Screen;
+
+/// <summary>What the game screen draws and its buttons.</summary>
+public class GameScreenTests : PlayTest
+{
+    [Fact]
+    public void ThePlayerSeesTheBlurredBackgroundEveryTileWithItsCreatureAndTheBars()
+    {
+        StartPlaying();
+        RunSeconds(1.1f);
+
+        DrawList drawn = Host.BuildDrawList();
+
+        // The background, then a box and a creature per tile; no path, no selection marker.
+        Assert.Equal(1 + 144 * 2, drawn.WorldCount);
+        var texts = new List<string>();
+        foreach (DrawCommand command in drawn.Ui)
+            if (command.Kind == DrawKind.Text) texts.Add(command.Text!);
+        Assert.Equal(["LEVEL", "1", "SCORE", "0", "3", "3"], texts);
+
+        TapCell(4, 4);
+        Assert.Equal(1 + 144 * 2 + 1, Host.BuildDrawList().WorldCount);
+    }
+
+    [Fact]
+    public void TheSettingsButtonOpensTheSettings()
+    {
+        StartPlaying();
+        RunSeconds(1.1f);
+
+        Tap(Game.SettingsButton.Owner);
+
+        Assert.True(IsOpen(Popups.PopupSettings!));
+        Assert.Equal(Sounds.SfxClick, Host.Audio.Calls[^1].Clip);
+    }
+}
