@@ -59,6 +59,9 @@ public sealed class GameScene
         topBar.Shuffle.Clicked += map.Shuffle;
         sideBar.Settings.Clicked += static () => PopupsController.Inst?.ShowPopupSettings();
         sideBar.Leaderboard.Clicked += static () => PopupsController.Inst?.ShowPopupLeaderboard();
+        var keys = canvasObject.AddComponent<DesktopKeys>();
+        keys.HintButton = topBar.Hint;
+        keys.ShuffleButton = topBar.Shuffle;
 
         game.Map = map;
         game.Bg = background;
