@@ -66,6 +66,8 @@ public static class Program
             // The clips are made beside the pictures: together they are most of the start-up time.
             Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
             GameArt art = GameArt.Create();
+            // Ready long before a player opens the gallery, without slowing the start.
+            art.PaintLargeCreaturesInBackground();
             GameScene.Build(host.Scene, art, sounds.Result, new GameSceneOptions { Settings = settings });
             SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();

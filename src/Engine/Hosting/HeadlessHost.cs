@@ -46,6 +46,26 @@ public sealed class HeadlessHost
         TapCanvas(canvas.X, canvas.Y);
     }
 
+    /// <summary>
+    /// A drag: the pointer goes down at <paramref name="from"/>, moves to <paramref name="to"/> in
+    /// <paramref name="steps"/> even frames while held, and is let go there in one more frame.
+    /// </summary>
+    public void DragCanvas(Vector2 from, Vector2 to, int steps)
+    {
+        scripted.Enqueue(new InputState { PointerPressed = true, PointerDown = true, PointerCanvas = from });
+        for (int i = 1; i <= steps; i++)
+            scripted.Enqueue(new InputState { PointerDown = true, PointerCanvas = Vector2.Lerp(from, to, i / (float)Math.Max(steps, 1)) });
+        pointer = to;
+        scripted.Enqueue(new InputState { PointerCanvas = pointer });
+    }
+
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> (positive away from the player) with the pointer at a canvas pixel.</summary>
+    public void TurnWheel(float x, float y, float notches)
+    {
+        pointer = new Vector2(x, y);
+        scripted.Enqueue(new InputState { WheelDelta = notches, PointerCanvas = pointer });
+    }
+
     public void PressBack() => PressKey(Key.Escape);
 
     /// <summary>A key that goes down (and up) in a frame of its own.</summary>

@@ -81,6 +81,9 @@ public sealed class Scene
     /// <summary>This frame's press landed on a UI element that blocks the pointer.</summary>
     public bool PointerTakenByUi { get; private set; }
 
+    /// <summary>The UI element this frame's press landed on (null without a press, or off the UI).</summary>
+    internal UiRect? UiUnderPress { get; private set; }
+
     /// <summary>Someone asked the application to quit; the host runs the quit calls after this frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -158,6 +161,7 @@ public sealed class Scene
         Input = input;
         PointerWorld = Camera.CanvasToWorld(input.PointerCanvas);
         PointerTakenByUi = false;
+        UiUnderPress = null;
         posted.RunAll();
 
         if (SetUpsDue)
@@ -166,7 +170,11 @@ public sealed class Scene
             for (int i = 0; i < Roots.Count; i++) RunDueSetUps(Roots[i]);
         }
         RunStarts();
-        if (input.PointerPressed) PointerTakenByUi = PointerDispatch.Press(this, PointerWorld);
+        if (input.PointerPressed)
+        {
+            UiUnderPress = PointerDispatch.Press(this, PointerWorld);
+            PointerTakenByUi = UiUnderPress != null;
+        }
         RunFrameUpdates();
         Routines.Advance();
         Movements.Advance();

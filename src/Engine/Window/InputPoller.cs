@@ -39,7 +39,9 @@ internal sealed class InputPoller : IDisposable
             tracker.CharacterTyped(codepoint);
         tracker.PointerAt(letterbox.WindowToCanvas(Raylib.GetMousePosition()), away: !onWindow);
         tracker.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-        return tracker.EndFrame();
+        InputState state = tracker.EndFrame();
+        state.WheelDelta = Raylib.GetMouseWheelMove();
+        return state;
     }
 
     public void Dispose() => rawButtons?.Dispose();

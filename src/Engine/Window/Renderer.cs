@@ -29,6 +29,7 @@ public sealed class Renderer : IDisposable
     readonly TextLayout layout;
     readonly Camera2D camera;
     readonly CanvasDamage damage;
+    readonly UiScissor scissor;
 
     /// <summary>Only once the window is open. Draws what <paramref name="view"/> sees.</summary>
     public Renderer(Camera view, GameFont font)
@@ -40,6 +41,7 @@ public sealed class Renderer : IDisposable
             Rotation = 0f,
             Zoom = view.PixelsPerUnit,
         };
+        scissor = new UiScissor(view);
         this.font = font;
         layout = new TextLayout(font.Prepare, font.MeasureWidth);
         damage = new CanvasDamage(view, MeasureText);
@@ -71,7 +73,12 @@ public sealed class Renderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.BeginMode2D(camera);
         foreach (ref readonly DrawCommand command in list.World) Execute(command);
-        foreach (ref readonly DrawCommand command in list.Ui) Execute(command);
+        foreach (ref readonly DrawCommand command in list.Ui)
+        {
+            scissor.Apply(command);
+            Execute(command);
+        }
+        scissor.Off();
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         if (clipped) Raylib.EndScissorMode();

@@ -30,6 +30,12 @@ public sealed class UiKit
     public required Picture PathCoreBar { get; init; }
     public required Picture PathCoreDot { get; init; }
 
+    public required Picture GalleryPanel { get; init; }
+    public required Picture GalleryStage { get; init; }
+    public required Picture GalleryTray { get; init; }
+    public required Picture PreviousButton { get; init; }
+    public required Picture NextButton { get; init; }
+
     public static UiKit Create()
     {
         var makers = new Func<Picture>[]
@@ -40,6 +46,7 @@ public sealed class UiKit
             () => ButtonArt.Badge(), () => PanelArt.TopBar(), () => PanelArt.SideBar(), TimeBarArt.Frame, TimeBarArt.Fill,
             () => SpeedBadgeArt.Create(2), () => SpeedBadgeArt.Create(3), () => SpeedBadgeArt.Create(4), () => SpeedBadgeArt.Create(5),
             PathArt.OutlineBar, PathArt.OutlineDot, PathArt.CoreBar, PathArt.CoreDot,
+            GalleryArt.Panel, GalleryArt.Stage, GalleryArt.Tray, () => ButtonArt.Round(ButtonIcon.Previous), () => ButtonArt.Round(ButtonIcon.Next),
         };
         var p = new Picture[makers.Length];
         Parallel.For(0, makers.Length, i => p[i] = makers[i]());
@@ -50,6 +57,7 @@ public sealed class UiKit
             CountBadge = p[10], TopBar = p[11], SideBar = p[12], TimeBarFrame = p[13], TimeBarFill = p[14],
             SpeedBadges = [null, null, p[15], p[16], p[17], p[18]],
             PathOutlineBar = p[19], PathOutlineDot = p[20], PathCoreBar = p[21], PathCoreDot = p[22],
+            GalleryPanel = p[23], GalleryStage = p[24], GalleryTray = p[25], PreviousButton = p[26], NextButton = p[27],
         };
     }
 
@@ -58,5 +66,6 @@ public sealed class UiKit
         Panel, TitleRibbon, PrimaryButton, SecondaryButton, CloseButton, HintButton, ShuffleButton, SettingsButton,
         LeaderboardButton, GalleryButton, CountBadge, TopBar, SideBar, TimeBarFrame, TimeBarFill,
         .. SpeedBadges.OfType<Picture>(), PathOutlineBar, PathOutlineDot, PathCoreBar, PathCoreDot,
+        GalleryPanel, GalleryStage, GalleryTray, PreviousButton, NextButton,
     ];
 }
