@@ -67,7 +67,7 @@ public sealed class Renderer : IDisposable
     void DrawArea(DrawList list, CanvasRect area)
     {
         bool clipped = area != CanvasRect.WholeCanvas;
-        if (clipped) Raylib.BeginScissorMode(area.Left, area.Top, area.Width, area.Height);
+        scissor.Begin(clipped ? new PixelArea(area.Left, area.Top, area.Width, area.Height) : null);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -78,10 +78,9 @@ public sealed class Renderer : IDisposable
             scissor.Apply(command);
             Execute(command);
         }
-        scissor.Off();
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
-        if (clipped) Raylib.EndScissorMode();
+        scissor.End();
     }
 
     /// <summary>Shows the canvas in the window, scaled to fit, with black bars around it.</summary>

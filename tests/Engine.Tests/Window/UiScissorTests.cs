@@ -18,4 +18,16 @@ public class UiScissorTests
 
         Assert.Equal(new PixelArea(x, y, width, height), area);
     }
+
+    // A clip box inside a redrawn part of the canvas must stay inside that part, or it would draw
+    // over pixels that were never cleared.
+    [Theory]
+    [InlineData(100, 100, 200, 200, 150, 50, 200, 100, 150, 100, 150, 50)]  // overlapping: the common part
+    [InlineData(0, 0, 50, 50, 100, 100, 20, 20, 100, 100, 0, 0)]         // apart: nothing
+    [InlineData(10, 10, 500, 500, 20, 20, 30, 30, 20, 20, 30, 30)]       // inside: itself
+    public void A_clip_box_is_cut_to_the_redrawn_area(int ax, int ay, int aw, int ah, int bx, int by, int bw, int bh,
+        int x, int y, int width, int height)
+    {
+        Assert.Equal(new PixelArea(x, y, width, height), UiScissor.Intersect(new PixelArea(ax, ay, aw, ah), new PixelArea(bx, by, bw, bh)));
+    }
 }
