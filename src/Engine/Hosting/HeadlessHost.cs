@@ -77,10 +77,18 @@ public sealed class HeadlessHost
     /// <summary>Moves the pointer without pressing, from the next frame on (hovering).</summary>
     public void PointAtCanvas(float x, float y) => pointer = new Vector2(x, y);
 
+    /// <summary>Whether the scene would be shown full screen now: each toggle the scene asked for flips it.</summary>
+    public bool Fullscreen { get; private set; }
+
+    /// <summary>The window lost the focus (or was minimised), in a frame of its own.</summary>
+    public void LoseFocus(bool minimised = false) =>
+        scripted.Enqueue(new InputState { FocusLost = !minimised, Minimised = minimised, PointerCanvas = pointer });
+
     public void RunFrame()
     {
         InputState input = scripted.Count > 0 ? scripted.Dequeue() : new InputState { PointerCanvas = pointer };
         Loop.RunFrame(FrameSeconds, input);
+        if (Scene.TakeFullscreenToggles() % 2 == 1) Fullscreen = !Fullscreen;
     }
 
     /// <summary>Runs <paramref name="frames"/> frames, fewer if the loop finishes.</summary>

@@ -131,6 +131,20 @@ public sealed class Scene
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Fullscreen toggles asked for and not yet carried out by the host.</summary>
+    public int FullscreenTogglesDue { get; private set; }
+
+    /// <summary>Asks the host to switch between a window and the full screen after this frame (a host without a window only counts it).</summary>
+    public void RequestFullscreenToggle() => FullscreenTogglesDue++;
+
+    /// <summary>For the host: the toggles due, now taken (each toggle flips once).</summary>
+    public int TakeFullscreenToggles()
+    {
+        int due = FullscreenTogglesDue;
+        FullscreenTogglesDue = 0;
+        return due;
+    }
+
     /// <summary>
     /// Runs <paramref name="action"/> on the frame loop's thread at the start of the next frame.
     /// Safe from any thread: replies of web requests and device callbacks come back this way.

@@ -62,6 +62,9 @@ public sealed class GameScene
         sideBar.Settings.Clicked += static () => PopupsController.Inst?.ShowPopupSettings();
         sideBar.Gallery.Clicked += static () => PopupsController.Inst?.ShowPopupDinosaur();
         sideBar.Leaderboard.Clicked += static () => PopupsController.Inst?.ShowPopupLeaderboard();
+        var keys = canvasObject.AddComponent<DesktopKeys>();
+        keys.HintButton = topBar.Hint;
+        keys.ShuffleButton = topBar.Shuffle;
 
         game.Map = map;
         game.Bg = background;

@@ -13,11 +13,12 @@ public sealed class GameArt
 {
     readonly Lazy<IReadOnlyList<Picture?>> largeCreatures = new(LargeCreatureArt.PaintAll, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, UiKit ui, Backgrounds backgrounds)
+    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, Picture tileHover, UiKit ui, Backgrounds backgrounds)
     {
         TileIcons = tileIcons;
         TileBox = tileBox;
         TileMarker = tileMarker;
+        TileHover = tileHover;
         Ui = ui;
         Backgrounds = backgrounds;
     }
@@ -27,6 +28,9 @@ public sealed class GameArt
 
     public Picture TileBox { get; }
     public Picture TileMarker { get; }
+
+    /// <summary>The light on the tile under the pointer.</summary>
+    public Picture TileHover { get; }
     public UiKit Ui { get; }
     public Backgrounds Backgrounds { get; }
 
@@ -51,12 +55,13 @@ public sealed class GameArt
     public static GameArt Create()
     {
         IReadOnlyList<Picture?>? icons = null;
-        Picture? box = null, marker = null;
+        Picture? box = null, marker = null, hover = null;
         UiKit? ui = null;
         Backgrounds? backgrounds = null;
         Parallel.Invoke(() => icons = TileArt.CreateIcons(), () => box = TileBoxArt.CreateBox(), () => marker = TileBoxArt.CreateMarker(),
+            () => hover = TileBoxArt.CreateHoverGlow(),
             () => ui = UiKit.Create(), () => backgrounds = BackgroundArt.Create());
-        return new GameArt(icons!, box!, marker!, ui!, backgrounds!);
+        return new GameArt(icons!, box!, marker!, hover!, ui!, backgrounds!);
     }
 
     /// <summary>Every picture once.</summary>
@@ -67,6 +72,7 @@ public sealed class GameArt
                 yield return icon;
         yield return TileBox;
         yield return TileMarker;
+        yield return TileHover;
         foreach (var picture in Ui.All())
             yield return picture;
         foreach (var picture in Backgrounds.All())
