@@ -1,3 +1,4 @@
+using DinoPairs.Engine.Time;
 using DinoPairs.Art.Pictures;
 using DinoPairs.Art.Sound;
 using DinoPairs.Board;
@@ -28,7 +29,7 @@ public sealed class PlayingScene : IDisposable
         Game = GameScene.Build(Host.Scene, GameArt.Create(), GameSounds.Create(), new GameSceneOptions
         {
             Random = new RandomSource(new Random(42)),
-            LocalNow = () => new DateTime(2026, 6, 1, 12, 0, 0),
+            LocalClock = new FixedLocalClock(new DateTime(2026, 6, 1, 12, 0, 0)),
         });
         Host.RunUntil(() => Game.Game.GameStage == GameUI.GS_PLAYING && !Game.Popups.Popups.HasActivePopup(), 600);
         Host.RunSeconds(1.5f);

@@ -1,3 +1,4 @@
+using DinoPairs.Engine.Time;
 using DinoPairs.Art.Pictures;
 using DinoPairs.Art.Sound;
 using DinoPairs.Board;
@@ -31,7 +32,7 @@ public static class Program
         GameScene game = GameScene.Build(host.Scene, art, GameSounds.Create(), new GameSceneOptions
         {
             Random = new RandomSource(new Random(7)),
-            LocalNow = () => now,
+            LocalClock = new FixedLocalClock(now),
         });
         host.Scene.CreateObject("Showcase").AddComponent<ShowcaseScript>().Start(args[0], game);
         return host.Run() ? 0 : 1;

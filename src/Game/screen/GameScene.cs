@@ -81,7 +81,7 @@ public sealed class GameScene
         game.TimerSlider = topBar.TimeFill;
         game.Bonus = sideBar.Badges;
         game.RandomSource = options.Random;
-        game.LocalClock = options.LocalNow;
+        if (options.LocalClock != null) scene.LocalClock = options.LocalClock;
         game.PushNotifications = options.PushNotifications;
         game.PushApplicationId = options.Settings.Push.AppId;
         game.AccessToken = options.AccessToken;

@@ -1,3 +1,4 @@
+using DinoPairs.Engine.Time;
 using DinoPairs.Board;
 using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
@@ -111,7 +112,7 @@ public class LevelFlowTests : PlayTest
         settings.Push.AppId = "0f8fad5b-d9cb-469f-a165-70867728950e";
         using var opened = new LogRecorder(LogLevel.Info, "==> ");
 
-        StartScene(new GameSceneOptions { Random = new RandomSource(new Random(1)), LocalNow = () => Noon, PushNotifications = push, Settings = settings });
+        StartScene(new GameSceneOptions { Random = new RandomSource(new Random(1)), LocalClock = new FixedLocalClock(Noon), PushNotifications = push, Settings = settings });
         push.Open("{\"title\":\"Come back!\"}");
 
         Assert.Equal(settings.Push.AppId, push.ApplicationId);

@@ -10,6 +10,9 @@ public class GameScreenTests : PlayTest
     {
         StartPlaying();
         RunSeconds(1.1f);
+        // The pointer rests on the top bar, so no tile wears the hover light.
+        Host.PointAtCanvas(640f, 10f);
+        Host.RunFrame();
 
         DrawList drawn = Host.BuildDrawList();
 
@@ -21,6 +24,8 @@ public class GameScreenTests : PlayTest
         Assert.Equal(["LEVEL", "1", "SCORE", "0", "3", "3"], texts);
 
         TapCell(4, 4);
+        Host.PointAtCanvas(640f, 10f);
+        Host.RunFrame();
         Assert.Equal(1 + 144 * 2 + 1, Host.BuildDrawList().WorldCount);
     }
 
