@@ -37,8 +37,9 @@ public static class BoardViewParts
         {
             SceneObject piece = scene.CreateObject($"Line{i}", board);
             Sprite line = piece.AddComponent<Sprite>();
-            line.Picture = art.Ui.PathOutlineBar;
+            line.Picture = art.Ui.PathLine;
             line.Size = new Vector2(1f, 0.16f);
+            line.Slices = SliceBorders.Horizontal(PathArt.CapWidth);
             piece.SetActive(false);
             map.lines[i] = line;
         }

@@ -66,7 +66,7 @@ public static class GameBars
         Image leaderboard = Picture(bar, "ButtonLeaderboard", ui.LeaderboardButton, new Vector2(-56f, -10f), new Vector2(SideButtonSize));
         Button leaderboardButton = AsButton(leaderboard);
 
-        SceneObject holder = UiParts.Child(bar, "Bonus", new Vector2(-56f, -190f));
+        SceneObject holder = UiParts.Child(bar, "Bonus", new Vector2(-76f, -190f));
         var badges = new SceneObject[4];
         for (int multiplier = 2; multiplier <= 5; multiplier++)
         {
