@@ -20,7 +20,7 @@ public class DesktopKeysTests : PlayTest
     }
 
     [Fact]
-    public void HAsksForAHintAndSForAShuffleAsTheirButtonsDo()
+    public void H_asks_for_a_hint_and_S_for_a_shuffle_as_their_buttons_do()
     {
         int hints = DPlayer.SearchCount, shuffles = DPlayer.ShuffleCount;
         List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
@@ -44,7 +44,7 @@ public class DesktopKeysTests : PlayTest
 
     [Theory]
     [MemberData(nameof(HelpKeys))]
-    public void HelpKeysDoNothingDuringAPairsWaitOrUnderAPopup(Key key)
+    public void Help_keys_do_nothing_during_a_pairs_wait_or_under_a_popup(Key key)
     {
         int hints = DPlayer.SearchCount, shuffles = DPlayer.ShuffleCount;
         List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
@@ -67,7 +67,7 @@ public class DesktopKeysTests : PlayTest
     }
 
     [Fact]
-    public void PPausesTheClockAndTheBoardAndPOrAClickResumes()
+    public void P_pauses_the_clock_and_the_board_and_P_or_a_click_resumes()
     {
         Press(Key.P);
         PopupPause pause = Popups.PopupPause!;
@@ -95,7 +95,7 @@ public class DesktopKeysTests : PlayTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void LosingTheFocusOrBeingMinimisedPauses(bool minimised)
+    public void Losing_the_focus_or_being_minimised_pauses(bool minimised)
     {
         Host.LoseFocus(minimised);
         Host.RunFrame();
@@ -104,7 +104,7 @@ public class DesktopKeysTests : PlayTest
     }
 
     [Fact]
-    public void ThePauseNeverOpensOverAnotherPopup()
+    public void The_pause_never_opens_over_another_popup()
     {
         Popups.ShowPopupSettings();
         RunSeconds(0.5f);
@@ -118,7 +118,7 @@ public class DesktopKeysTests : PlayTest
     }
 
     [Fact]
-    public void F11TogglesTheFullScreenAndEscapeStaysTheBackKey()
+    public void F11_toggles_the_full_screen_and_escape_stays_the_back_key()
     {
         Press(Key.F11);
         Assert.True(Host.Fullscreen);

@@ -13,7 +13,7 @@ namespace DinoPairs.Game.Tests.Game;
 public class LevelFlowTests : PlayTest
 {
     [Fact]
-    public void AWholeLevelClearedByTapsWinsTopsUpAndClosingTheWinPopupDealsTheNextLevel()
+    public void A_whole_level_cleared_by_taps_wins_tops_up_and_closing_the_win_popup_deals_the_next_level()
     {
         DPlayer.SearchCount = 0;
         DPlayer.ShuffleCount = 5;
@@ -55,7 +55,7 @@ public class LevelFlowTests : PlayTest
     }
 
     [Fact]
-    public void ClearingTheLastLevelStartsAgainAtLevel1()
+    public void Clearing_the_last_level_starts_again_at_level_1()
     {
         DPlayer.Level = 36;
         StartPlaying();
@@ -72,7 +72,7 @@ public class LevelFlowTests : PlayTest
     }
 
     [Fact]
-    public void ARunScoreThatOnlyEqualsTheBestLeavesTheBestAsItIs()
+    public void A_run_score_that_only_equals_the_best_leaves_the_best_as_it_is()
     {
         DPlayer.Score = 100;
         DPlayer.BestScore = 150;
@@ -85,7 +85,7 @@ public class LevelFlowTests : PlayTest
     }
 
     [Fact]
-    public void ResettingTheLevelKeepsLevelAndRunScoreResettingTheGameStartsOverKeepingBestAndCounters()
+    public void Resetting_the_level_keeps_level_and_run_score_resetting_the_game_starts_over_keeping_best_and_counters()
     {
         DPlayer.Level = 5;
         DPlayer.Score = 700;
@@ -105,7 +105,7 @@ public class LevelFlowTests : PlayTest
     }
 
     [Fact]
-    public void AtSetUpTheGameRegistersForPushNotificationsWithTheSettingsIdentifier()
+    public void At_setup_the_game_registers_for_push_notifications_with_the_settings_identifier()
     {
         var push = new LoggedPushNotifications();
         var settings = new GameSettings();

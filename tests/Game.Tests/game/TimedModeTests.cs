@@ -10,7 +10,7 @@ namespace DinoPairs.Game.Tests.Game;
 public class TimedModeTests : PlayTest
 {
     [Fact]
-    public void APairScoresByTheClockTimeSinceThePreviousOneAndShowsItsBadge()
+    public void A_pair_scores_by_the_clock_time_since_the_previous_one_and_shows_its_badge()
     {
         StartPlaying();
         // (seconds since the previous pair, points, badge shown afterwards: index into Bonus or none)
@@ -40,7 +40,7 @@ public class TimedModeTests : PlayTest
     }
 
     [Fact]
-    public void TheScoreCountsUpOverHalfASecondAfterAPair()
+    public void The_score_counts_up_over_half_a_second_after_a_pair()
     {
         DPlayer.Score = 1000;
         StartPlaying();
@@ -56,7 +56,7 @@ public class TimedModeTests : PlayTest
     }
 
     [Fact]
-    public void ABadgeRisesFromBelowItsPlaceOverTwoSeconds()
+    public void A_badge_rises_from_below_its_place_over_two_seconds()
     {
         StartPlaying();
         PlayFirstPairTimed(out _);
@@ -71,7 +71,7 @@ public class TimedModeTests : PlayTest
     }
 
     [Fact]
-    public void TheClockStandsWhileAPopupIsOpenAndWhileAPairIsShown()
+    public void The_clock_stands_while_a_popup_is_open_and_while_a_pair_is_shown()
     {
         StartPlaying();
         Assert.Equal(600f, Controller.TimeLeft);
@@ -95,7 +95,7 @@ public class TimedModeTests : PlayTest
     }
 
     [Fact]
-    public void ALoadedGameTimesItsFirstPairFromTheLoad()
+    public void A_loaded_game_times_its_first_pair_from_the_load()
     {
         StartPlaying();
         RunSeconds(30f);
@@ -118,7 +118,7 @@ public class TimedModeTests : PlayTest
     [InlineData(27, 120f)]
     [InlineData(28, 60f)]
     [InlineData(36, 60f)]
-    public void TheTimeLimitShrinksWithTheLevel(int level, float seconds) =>
+    public void The_time_limit_shrinks_with_the_level(int level, float seconds) =>
         Assert.Equal(seconds, TimedModeGameUI.TimeLimitOf(level));
 
     /// <summary>The first joinable pair; <paramref name="tappedAt"/> is the clock at the second tap, where it stands during the sequence.</summary>
@@ -141,7 +141,7 @@ public class ClockRunOutTests : PlayTest
     }
 
     [Fact]
-    public void TheClockRunningOutWithPairsLeftEndsTheLevelOnceAndOpensTheContinueOffer()
+    public void The_clock_running_out_with_pairs_left_ends_the_level_once_and_opens_the_continue_offer()
     {
         DPlayer.Level = 30;
         DPlayer.Score = 400;

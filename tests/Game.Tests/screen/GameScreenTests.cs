@@ -6,7 +6,7 @@ namespace DinoPairs.Game.Tests.Screen;
 public class GameScreenTests : PlayTest
 {
     [Fact]
-    public void ThePlayerSeesTheBlurredBackgroundEveryTileWithItsCreatureAndTheBars()
+    public void The_player_sees_the_blurred_background_every_tile_with_its_creature_and_the_bars()
     {
         StartPlaying();
         RunSeconds(1.1f);
@@ -30,7 +30,7 @@ public class GameScreenTests : PlayTest
     }
 
     [Fact]
-    public void TheSettingsButtonOpensTheSettings()
+    public void The_settings_button_opens_the_settings()
     {
         StartPlaying();
         RunSeconds(1.1f);

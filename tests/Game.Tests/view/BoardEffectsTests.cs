@@ -25,7 +25,7 @@ public class BoardEffectsTests : PlayTest
     static Sprite SpriteOf(SceneObject view, string child) => view.Find(child)!.GetComponent<Sprite>()!;
 
     [Fact]
-    public void TheTileUnderThePointerIsLitOverItsCreatureAndUnderTheMarkerWithoutTouchingItsTint()
+    public void The_tile_under_the_pointer_is_lit_over_its_creature_and_under_the_marker_without_touching_its_tint()
     {
         Cell tile = GameLogic.GetFirstAvailablePair(Grid)[0];
         PointAt(tile.x, tile.y);
@@ -46,7 +46,7 @@ public class BoardEffectsTests : PlayTest
     }
 
     [Fact]
-    public void NoLightOffTheTilesDuringAPairsWaitOrUnderAPopup()
+    public void No_light_off_the_tiles_during_a_pairs_wait_or_under_a_popup()
     {
         PointAt(0, 5);
         Assert.False(Light.ActiveInScene);
@@ -72,7 +72,7 @@ public class BoardEffectsTests : PlayTest
     }
 
     [Fact]
-    public void APairsTilesPopAndFadeWhereTheyStoodWhileTheViewsAreHiddenAsBefore()
+    public void A_pairs_tiles_pop_and_fade_where_they_stood_while_the_views_are_hidden_as_before()
     {
         List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
         SceneObject firstView = ViewOf(pair[0].x, pair[0].y), secondView = ViewOf(pair[1].x, pair[1].y);

@@ -24,7 +24,7 @@ public class HelpTests : PlayTest
     static bool IsGreen(Color tint) => tint.R == 0 && tint.G == 255 && tint.B == 0;
 
     [Fact]
-    public void TheHintTintsAJoinablePairGreenAndSpendsAHintTheNextOneClearsIt()
+    public void The_hint_tints_a_joinable_pair_green_and_spends_a_hint_the_next_one_clears_it()
     {
         StartWithBarsInPlace();
         List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
@@ -44,7 +44,7 @@ public class HelpTests : PlayTest
     }
 
     [Fact]
-    public void WithOneShuffleLeftTheBoardIsRebuiltBehindTheLoadingPopupWithTheSameTiles()
+    public void With_one_shuffle_left_the_board_is_rebuilt_behind_the_loading_popup_with_the_same_tiles()
     {
         DPlayer.ShuffleCount = 1;
         StartWithBarsInPlace();
@@ -73,7 +73,7 @@ public class HelpTests : PlayTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void WithNoneLeftTheButtonOffersAVideoAndSpendsNothing(bool hint)
+    public void With_none_left_the_button_offers_a_video_and_spends_nothing(bool hint)
     {
         DPlayer.SearchCount = 0;
         DPlayer.ShuffleCount = 0;
@@ -93,7 +93,7 @@ public class HelpTests : PlayTest
     }
 
     [Fact]
-    public void HintAndShuffleDoNothingDuringAPairsHalfSecondOrUnderAnOpenPopup()
+    public void Hint_and_shuffle_do_nothing_during_a_pairs_half_second_or_under_an_open_popup()
     {
         StartWithBarsInPlace();
         List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
@@ -120,7 +120,7 @@ public class HelpTests : PlayTest
     }
 
     [Fact]
-    public void ADealtBoardWithoutAMoveIsRebuiltBeforeTheFirstTap()
+    public void A_dealt_board_without_a_move_is_rebuilt_before_the_first_tap()
     {
         var random = new DealingRandom(DealingRandom.StuckBoard());
         Assert.False(GameLogic.CheckAvailablePairs(random.Board));
@@ -142,7 +142,7 @@ public class HelpTests : PlayTest
     }
 
     [Fact]
-    public void ABoardWhoseTilesCanNeverJoinIsNotRebuiltForever()
+    public void A_board_whose_tiles_can_never_join_is_not_rebuilt_forever()
     {
         StartWithBarsInPlace();
         var board = new int[11, 18];

@@ -10,7 +10,7 @@ public class WindowInputTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [VirtualScreenFact]
-    public void EveryClickOnAButtonAndEveryKeyIsTakenOnce()
+    public void Every_click_on_a_button_and_every_key_is_taken_once()
     {
         string dataFolder = Path.Combine(TestDataFolder.Path, "input-" + Guid.NewGuid().ToString("N"));
         string logFile = Path.Combine(dataFolder, "dinopairs.log");

@@ -15,7 +15,7 @@ public class WindowPairTests
     static readonly TimeSpan clickTimeout = TimeSpan.FromSeconds(6);
 
     [VirtualScreenFact]
-    public void TwoClickedTilesOfAPairAreGoneFromTheScreenWhileTheirNeighbourStays()
+    public void Two_clicked_tiles_of_a_pair_are_gone_from_the_screen_while_their_neighbour_stays()
     {
         string folder = Path.Combine(TestDataFolder.Path, "pair-" + Guid.NewGuid().ToString("N"));
         string logFile = Path.Combine(folder, "data", "dinopairs.log");
