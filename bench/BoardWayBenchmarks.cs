@@ -1,3 +1,4 @@
+using DinoPairs.Game.Tests.Board;
 using BenchmarkDotNet.Attributes;
 using DinoPairs.Board;
 
@@ -29,7 +30,7 @@ public class BoardWayBenchmarks
         for (int i = 0; i < pairs.Length; i++)
         {
             var way = GameLogic.GetWay(boardOf[i], first[i], second[i]);
-            var literal = LiteralPathSearch.Way(boardOf[i], first[i], second[i]).way;
+            var literal = LiteralRules.Way(boardOf[i], first[i], second[i]).way;
             if (!way.SequenceEqual(literal))
                 throw new InvalidOperationException($"GetWay and the literal rules differ on {first[i]}, {second[i]}");
         }
@@ -47,7 +48,7 @@ public class BoardWayBenchmarks
     public int Literal()
     {
         int points = 0;
-        for (int i = 0; i < boardOf.Length; i++) points += LiteralPathSearch.Way(boardOf[i], first[i], second[i]).way.Count;
+        for (int i = 0; i < boardOf.Length; i++) points += LiteralRules.Way(boardOf[i], first[i], second[i]).way.Count;
         return points;
     }
 }

@@ -70,6 +70,8 @@ public static class Program
             GameSoundSet clips = sounds.Result;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GameArt art = GameArt.Create();
+            // Ready long before a player opens the gallery, without slowing the start.
+            art.PaintLargeCreaturesInBackground();
             GameScene.Build(host.Scene, art, clips, new GameSceneOptions { Settings = settings });
             SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();

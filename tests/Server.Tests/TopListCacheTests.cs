@@ -12,7 +12,7 @@ namespace DinoPairs.Server.Tests;
 public sealed class TopListCacheTests
 {
     [Fact]
-    public async Task AWriteThatBypassedThisServerShowsOnceTheListsLifetimeEnds()
+    public async Task A_write_that_bypassed_this_server_shows_once_the_lists_lifetime_ends()
     {
         await using var server = await LoopbackLeaderboard.StartAsync(new Dictionary<string, string?> { ["Leaderboard:TopListCacheMilliseconds"] = "200" });
         using var http = server.CreateClient();
@@ -27,7 +27,7 @@ public sealed class TopListCacheTests
     }
 
     [Fact]
-    public async Task WithALifetimeOfZeroEveryRequestIsRankedAfresh()
+    public async Task With_a_lifetime_of_zero_every_request_is_ranked_afresh()
     {
         await using var server = await LoopbackLeaderboard.StartAsync(new Dictionary<string, string?> { ["Leaderboard:TopListCacheMilliseconds"] = "0" });
         using var http = server.CreateClient();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using DinoPairs.Engine.Storage;
 
 namespace DinoPairs.Engine.Diagnostics;
@@ -11,6 +12,9 @@ namespace DinoPairs.Engine.Diagnostics;
 public static class Log
 {
     public const string FileName = "dinopairs.log";
+
+    // The time stamp and the level's tag before the message, with room to spare.
+    const int LinePrefixRoom = 64;
 
     static readonly object gate = new();
     static LogFile? file;
@@ -29,11 +33,22 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Tag(level)}] {message}";
-        lock (gate)
+        // The line is put together in a pooled buffer: the game logs often (a whole board after
+        // every pair), and the message is the only text a line should cost.
+        char[] buffer = ArrayPool<char>.Shared.Rent(message.Length + LinePrefixRoom);
+        try
         {
-            if (EchoToStandardError && level != LogLevel.Debug) ToStandardError(line);
-            WriteToFile(line);
+            buffer.AsSpan().TryWrite($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Tag(level)}] {message}", out int length);
+            ReadOnlySpan<char> line = buffer.AsSpan(0, length);
+            lock (gate)
+            {
+                if (EchoToStandardError && level != LogLevel.Debug) ToStandardError(line);
+                WriteToFile(line);
+            }
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(buffer);
         }
         Written?.Invoke(level, message);
     }
@@ -49,7 +64,7 @@ public static class Log
         }
     }
 
-    static void WriteToFile(string line)
+    static void WriteToFile(ReadOnlySpan<char> line)
     {
         string? failure;
         bool first;
@@ -68,7 +83,7 @@ public static class Log
         if (failure != null && first) ToStandardError($"[WARN] log file unavailable, lines are dropped until it can be written: {failure}");
     }
 
-    static void ToStandardError(string line)
+    static void ToStandardError(ReadOnlySpan<char> line)
     {
         try
         {

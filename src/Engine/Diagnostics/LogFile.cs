@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace DinoPairs.Engine.Diagnostics;
@@ -15,6 +16,7 @@ internal sealed class LogFile
     /// <summary>The current file and the ones before it.</summary>
     public const int KeptFiles = 5;
     static readonly TimeSpan retryAfter = TimeSpan.FromSeconds(5);
+    static readonly byte[] newLine = Encoding.UTF8.GetBytes(Environment.NewLine);
 
     readonly string folder;
     readonly string stem;
@@ -35,21 +37,26 @@ internal sealed class LogFile
 
     /// <summary>Appends one line; returns the failure's text when the line could not be written
     /// (the first failure after a good write only, so the caller can say it once).</summary>
-    public string? TryWrite(string line, out bool firstFailure)
+    public string? TryWrite(ReadOnlySpan<char> line, out bool firstFailure)
     {
         firstFailure = false;
         if (DateTime.UtcNow < nextAttempt) return null;
+        // Encoded into a pooled buffer: the game logs a whole board after every pair, and a copy of
+        // each line per write would be most of what a pair allocates.
+        int length = Encoding.UTF8.GetByteCount(line) + newLine.Length;
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
         try
         {
-            byte[] bytes = Encoding.UTF8.GetBytes(line + Environment.NewLine);
-            if (stream != null && written + bytes.Length > MaxBytes)
+            int encoded = Encoding.UTF8.GetBytes(line, bytes);
+            newLine.CopyTo(bytes, encoded);
+            if (stream != null && written + length > MaxBytes)
             {
                 Close();
                 Rotate();
             }
             stream ??= Open();
-            stream.Write(bytes);
-            written += bytes.Length;
+            stream.Write(bytes, 0, length);
+            written += length;
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -58,6 +65,10 @@ internal sealed class LogFile
             firstFailure = nextAttempt == DateTime.MinValue;
             nextAttempt = DateTime.UtcNow + retryAfter;
             return e.Message;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 

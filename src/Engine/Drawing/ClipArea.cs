@@ -18,6 +18,9 @@ internal readonly struct ClipArea
 
     public bool IsActive { get; }
 
+    public Vector2 Min => min;
+    public Vector2 Max => max;
+
     public static ClipArea Around(Vector2 center, Vector2 halfExtents) => new(center - halfExtents, center + halfExtents);
 
     /// <summary>The part of this area that <paramref name="other"/> covers too.</summary>

@@ -47,4 +47,11 @@ public struct DrawCommand
 
     /// <summary>Text: break lines at the box's width.</summary>
     public bool Wrap;
+
+    /// <summary>UI: drawn only inside the world box from <see cref="ClipMin"/> to <see cref="ClipMax"/>
+    /// (the viewport of a scroll view it lies in); what falls outside is cut off.</summary>
+    public bool Clipped;
+
+    public Vector2 ClipMin;
+    public Vector2 ClipMax;
 }

@@ -17,5 +17,8 @@ public static class DrawCommandComparer
         && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
         && a.FontSize == b.FontSize
         && a.Align == b.Align
-        && a.Wrap == b.Wrap;
+        && a.Wrap == b.Wrap
+        && a.Clipped == b.Clipped
+        && a.ClipMin == b.ClipMin
+        && a.ClipMax == b.ClipMax;
 }

@@ -14,6 +14,8 @@ internal sealed class DrawListBuilder
     long[] keys = new long[256];
     DrawList list = null!;
     int sequence;
+    // The viewport the component being drawn lies in (none outside scroll views).
+    ClipArea uiClip;
 
     public void Build(List<SceneObject> roots, DrawList target)
     {
@@ -24,6 +26,7 @@ internal sealed class DrawListBuilder
         Span<DrawCommand> world = target.WorldForSorting;
         keys.AsSpan(0, world.Length).Sort(world);
         list = null!;
+        uiClip = default;
     }
 
     public void AddWorld(in DrawCommand command)
@@ -35,7 +38,20 @@ internal sealed class DrawListBuilder
         list.AddWorld(command);
     }
 
-    public void AddUi(in DrawCommand command) => list.AddUi(command);
+    /// <summary>Adds a UI command, cut to the viewport of the scroll view it lies in, if any.</summary>
+    public void AddUi(in DrawCommand command)
+    {
+        if (!uiClip.IsActive)
+        {
+            list.AddUi(command);
+            return;
+        }
+        DrawCommand clipped = command;
+        clipped.Clipped = true;
+        clipped.ClipMin = uiClip.Min;
+        clipped.ClipMax = uiClip.Max;
+        list.AddUi(clipped);
+    }
 
     void Visit(SceneObject node, in WorldTransform parent, in ClipArea clip)
     {
@@ -46,6 +62,7 @@ internal sealed class DrawListBuilder
         ClipArea childClip = clip;
         foreach (Component component in node.Components)
         {
+            uiClip = clip;
             component.Draw(this, world);
             if (component is ScrollView view) childClip = clip.Within(view.WorldBox(world));
         }

@@ -46,6 +46,26 @@ public sealed class HeadlessHost
         TapCanvas(canvas.X, canvas.Y);
     }
 
+    /// <summary>
+    /// A drag: the pointer goes down at <paramref name="from"/>, moves to <paramref name="to"/> in
+    /// <paramref name="steps"/> even frames while held, and is let go there in one more frame.
+    /// </summary>
+    public void DragCanvas(Vector2 from, Vector2 to, int steps)
+    {
+        scripted.Enqueue(new InputState { PointerPressed = true, PointerDown = true, PointerCanvas = from });
+        for (int i = 1; i <= steps; i++)
+            scripted.Enqueue(new InputState { PointerDown = true, PointerCanvas = Vector2.Lerp(from, to, i / (float)Math.Max(steps, 1)) });
+        pointer = to;
+        scripted.Enqueue(new InputState { PointerCanvas = pointer });
+    }
+
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> (positive away from the player) with the pointer at a canvas pixel.</summary>
+    public void TurnWheel(float x, float y, float notches)
+    {
+        pointer = new Vector2(x, y);
+        scripted.Enqueue(new InputState { WheelDelta = notches, PointerCanvas = pointer });
+    }
+
     public void PressBack() => PressKey(Key.Escape);
 
     /// <summary>A key that goes down (and up) in a frame of its own.</summary>
@@ -57,10 +77,18 @@ public sealed class HeadlessHost
     /// <summary>Moves the pointer without pressing, from the next frame on (hovering).</summary>
     public void PointAtCanvas(float x, float y) => pointer = new Vector2(x, y);
 
+    /// <summary>Whether the scene would be shown full screen now: each toggle the scene asked for flips it.</summary>
+    public bool Fullscreen { get; private set; }
+
+    /// <summary>The window lost the focus (or was minimised), in a frame of its own.</summary>
+    public void LoseFocus(bool minimised = false) =>
+        scripted.Enqueue(new InputState { FocusLost = !minimised, Minimised = minimised, PointerCanvas = pointer });
+
     public void RunFrame()
     {
         InputState input = scripted.Count > 0 ? scripted.Dequeue() : new InputState { PointerCanvas = pointer };
         Loop.RunFrame(FrameSeconds, input);
+        if (Scene.TakeFullscreenToggles() % 2 == 1) Fullscreen = !Fullscreen;
     }
 
     /// <summary>Runs <paramref name="frames"/> frames, fewer if the loop finishes.</summary>

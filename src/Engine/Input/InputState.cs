@@ -18,6 +18,9 @@ public struct InputState
     /// <summary>Where the pointer is, in canvas pixels, every frame (for hovering too).</summary>
     public Vector2 PointerCanvas;
 
+    /// <summary>Notches the mouse wheel turned during this frame: positive away from the player (up), negative towards.</summary>
+    public float WheelDelta;
+
     /// <summary>The pointer is outside the window; <see cref="PointerCanvas"/> is where it was last seen.</summary>
     public bool PointerAway;
 

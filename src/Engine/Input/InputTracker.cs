@@ -4,12 +4,15 @@ using System.Text;
 namespace DinoPairs.Engine.Input;
 
 /// <summary>
-/// Turns what a window reports during a frame (button and key events in the order they came, the
-/// pointer's place, the window's focus) into that frame's <see cref="InputState"/>. A press counts
-/// even when its release came in the same frame, and a second press within one frame is handed
-/// to the next frame (a frame reports one press), so no click is lost; a key pressed twice in one
-/// frame is likewise pressed again in the next. Free of any window library, so the rules are
-/// tested without a window.
+/// Turns what a window reports during a frame into that frame's <see cref="InputState"/>. Presses
+/// come from two sources: the window library's poll, which misses a press released again before
+/// it looks (a touchpad tap), and, where there is one, a stream of the system's button events,
+/// which misses nothing but may run a frame ahead of or behind the poll, and may not cover every
+/// device (a touch screen). A press from one source is matched with the same press from the other
+/// when it comes within a few frames, so each press counts once whichever source saw it. A second
+/// press within one frame is handed to the next frame (a frame reports one press), and a key
+/// pressed again within a frame waits for the next one likewise, so no click or key is lost.
+/// Free of any window library, so these rules are tested without a window.
 /// </summary>
 internal sealed class InputTracker
 {
@@ -17,12 +20,17 @@ internal sealed class InputTracker
     const int MaxWaitingPresses = 8;
     const int MaxWaitingKeys = 16;
 
-    int waitingPresses;
-    bool down;
+    // How long a press seen by one source waits for the other to report it too.
+    const int MatchFrames = 3;
+
     readonly Key[] waitingKeys = new Key[MaxWaitingKeys];
     int waitingKeyCount;
     const int MaxTypedPerFrame = 256;
     readonly StringBuilder typed = new();
+    int waitingPresses;
+    readonly UnmatchedPresses fromPoll = new(MatchFrames);
+    readonly UnmatchedPresses fromEvents = new(MatchFrames);
+    bool down;
     Vector2 pointer;
     bool pointerAway;
     bool focused = true;
@@ -30,13 +38,20 @@ internal sealed class InputTracker
     bool focusLost;
     bool minimisedNow;
 
-    public void PointerPressed()
+    /// <summary>The window library's poll saw the primary button go down.</summary>
+    public void PressFromPoll()
     {
-        if (waitingPresses < MaxWaitingPresses) waitingPresses++;
-        down = true;
+        if (!fromEvents.TryMatch()) Count(fromPoll);
     }
 
-    public void PointerReleased() => down = false;
+    /// <summary>The system's button events report a press of the primary button.</summary>
+    public void PressFromEvents()
+    {
+        if (!fromPoll.TryMatch()) Count(fromEvents);
+    }
+
+    /// <summary>Whether the window library's poll finds the primary button held.</summary>
+    public void PointerHeld(bool held) => down = held;
 
     public void PointerAt(Vector2 canvas, bool away)
     {
@@ -66,7 +81,7 @@ internal sealed class InputTracker
         minimised = isMinimised;
     }
 
-    /// <summary>This frame's input; what was gathered for it is cleared (a waiting press stays for the next).</summary>
+    /// <summary>This frame's input; what was gathered for it is cleared (a waiting press or key stays for the next).</summary>
     public InputState EndFrame()
     {
         // Keys in the order they came, up to the first one that came again: that one and the rest wait.
@@ -90,8 +105,16 @@ internal sealed class InputTracker
         };
         if (waitingPresses > 0) waitingPresses--;
         typed.Clear();
+        fromPoll.EndFrame();
+        fromEvents.EndFrame();
         focusLost = false;
         minimisedNow = false;
         return state;
+    }
+
+    void Count(UnmatchedPresses seenBy)
+    {
+        if (waitingPresses < MaxWaitingPresses) waitingPresses++;
+        seenBy.Add();
     }
 }

@@ -81,6 +81,9 @@ public sealed class Scene
     /// <summary>This frame's press landed on a UI element that blocks the pointer.</summary>
     public bool PointerTakenByUi { get; private set; }
 
+    /// <summary>The UI element this frame's press landed on (null without a press, or off the UI).</summary>
+    internal UiRect? UiUnderPress { get; private set; }
+
     /// <summary>Someone asked the application to quit; the host runs the quit calls after this frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -128,6 +131,20 @@ public sealed class Scene
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Fullscreen toggles asked for and not yet carried out by the host.</summary>
+    public int FullscreenTogglesDue { get; private set; }
+
+    /// <summary>Asks the host to switch between a window and the full screen after this frame (a host without a window only counts it).</summary>
+    public void RequestFullscreenToggle() => FullscreenTogglesDue++;
+
+    /// <summary>For the host: the toggles due, now taken (each toggle flips once).</summary>
+    public int TakeFullscreenToggles()
+    {
+        int due = FullscreenTogglesDue;
+        FullscreenTogglesDue = 0;
+        return due;
+    }
+
     /// <summary>
     /// Runs <paramref name="action"/> on the frame loop's thread at the start of the next frame.
     /// Safe from any thread: replies of web requests and device callbacks come back this way.
@@ -144,6 +161,7 @@ public sealed class Scene
         Input = input;
         PointerWorld = Camera.CanvasToWorld(input.PointerCanvas);
         PointerTakenByUi = false;
+        UiUnderPress = null;
         posted.RunAll();
 
         if (SetUpsDue)
@@ -152,7 +170,11 @@ public sealed class Scene
             for (int i = 0; i < Roots.Count; i++) RunDueSetUps(Roots[i]);
         }
         RunStarts();
-        if (input.PointerPressed) PointerTakenByUi = PointerDispatch.Press(this, PointerWorld);
+        if (input.PointerPressed)
+        {
+            UiUnderPress = PointerDispatch.Press(this, PointerWorld);
+            PointerTakenByUi = UiUnderPress != null;
+        }
         RunFrameUpdates();
         Routines.Advance();
         Movements.Advance();

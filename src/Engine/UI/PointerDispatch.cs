@@ -11,13 +11,11 @@ namespace DinoPairs.Engine.UI;
 /// </summary>
 internal static class PointerDispatch
 {
-    /// <returns>Whether a UI element took the press.</returns>
-    public static bool Press(Scene scene, Vector2 worldPoint)
+    /// <returns>The UI element that took the press, or null when it missed the UI.</returns>
+    public static UiRect? Press(Scene scene, Vector2 worldPoint)
     {
-        UiRect? hit = null;
-        for (int i = scene.RootCount - 1; i >= 0 && hit == null; i--)
-            hit = HitTest(scene.GetRoot(i)!, worldPoint, WorldTransform.Identity, default);
-        if (hit == null) return false;
+        UiRect? hit = TopmostAt(scene, worldPoint);
+        if (hit == null) return null;
 
         for (SceneObject? node = hit.Owner; node != null; node = node.Parent)
             if (node.GetComponent<IPointerTarget>() is { } target)
@@ -25,7 +23,16 @@ internal static class PointerDispatch
                 target.Press(worldPoint);
                 break;
             }
-        return true;
+        return hit;
+    }
+
+    /// <summary>The topmost blocking element of the whole scene under the point, if any.</summary>
+    public static UiRect? TopmostAt(Scene scene, Vector2 worldPoint)
+    {
+        UiRect? hit = null;
+        for (int i = scene.RootCount - 1; i >= 0 && hit == null; i--)
+            hit = HitTest(scene.GetRoot(i)!, worldPoint, WorldTransform.Identity, default);
+        return hit;
     }
 
     /// <summary>The topmost blocking element under the point at or below <paramref name="node"/>.</summary>

@@ -7,9 +7,9 @@ namespace DinoPairs.Engine.Window;
 /// <summary>
 /// Reads the window's mouse, keys and state into a frame's input, in canvas pixels. raylib keeps
 /// only the state at each poll, so a press and release within one frame would vanish: keys come
-/// from raylib's queue of pressed keys, and mouse buttons from the X server's raw events where
-/// there are some (see <see cref="RawPointerButtons"/>). What the events mean is decided by the
-/// <see cref="InputTracker"/>.
+/// from raylib's queue of pressed keys, and mouse presses from the X server's raw events where
+/// there are some (see <see cref="RawPointerButtons"/>) besides raylib's own. What they mean
+/// together is decided by the <see cref="InputTracker"/>.
 /// </summary>
 internal sealed class InputPoller : IDisposable
 {
@@ -21,25 +21,19 @@ internal sealed class InputPoller : IDisposable
     {
         bool onWindow = Raylib.IsCursorOnScreen();
         if (rawButtons != null)
-        {
-            while (rawButtons.TryTake(out bool pressed))
-            {
-                if (!pressed) tracker.PointerReleased();
-                else if (onWindow) tracker.PointerPressed();
-            }
-        }
-        else
-        {
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) tracker.PointerPressed();
-            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) tracker.PointerReleased();
-        }
+            while (rawButtons.TryTakePress())
+                if (onWindow) tracker.PressFromEvents();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) tracker.PressFromPoll();
+        tracker.PointerHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (KeyCodes.FromRaylib(code) is Key key) tracker.KeyPressed(key);
         for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
             tracker.CharacterTyped(codepoint);
         tracker.PointerAt(letterbox.WindowToCanvas(Raylib.GetMousePosition()), away: !onWindow);
         tracker.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-        return tracker.EndFrame();
+        InputState state = tracker.EndFrame();
+        state.WheelDelta = Raylib.GetMouseWheelMove();
+        return state;
     }
 
     public void Dispose() => rawButtons?.Dispose();

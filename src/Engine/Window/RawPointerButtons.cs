@@ -4,8 +4,8 @@ using DinoPairs.Engine.Diagnostics;
 namespace DinoPairs.Engine.Window;
 
 /// <summary>
-/// Reads presses and releases of the primary mouse button straight from the X server (XInput 2
-/// raw events on a connection of our own). raylib keeps only whether a button is down at each poll, so a press
+/// Reads presses of the primary mouse button straight from the X server (XInput 2 raw events on a
+/// connection of our own). raylib keeps only whether a button is down at each poll, so a press
 /// and its release that arrive between two polls (a touchpad tap, a quick click) leave no trace
 /// there; the raw events keep every one. Raw events carry no window: the caller counts a press
 /// only while the pointer is over our window. Not made where there is no X server with XInput 2.1
@@ -15,7 +15,6 @@ internal sealed partial class RawPointerButtons : IDisposable
 {
     const int GenericEvent = 35;
     const int XiRawButtonPress = 15;
-    const int XiRawButtonRelease = 16;
     const int XiAllMasterDevices = 1;
     const int PrimaryButton = 1;
     const int EventSize = 192;           // sizeof(XEvent): 24 longs
@@ -54,7 +53,6 @@ internal sealed partial class RawPointerButtons : IDisposable
             }
             Span<byte> mask = stackalloc byte[4];
             mask[XiRawButtonPress >> 3] |= 1 << (XiRawButtonPress & 7);
-            mask[XiRawButtonRelease >> 3] |= 1 << (XiRawButtonRelease & 7);
             unsafe
             {
                 fixed (byte* bits = mask)
@@ -73,23 +71,20 @@ internal sealed partial class RawPointerButtons : IDisposable
         }
     }
 
-    /// <summary>The next press or release of the primary button that arrived, oldest first.</summary>
+    /// <summary>Takes the next press of the primary button that arrived, oldest first.</summary>
     /// <returns>False when none is waiting.</returns>
-    public bool TryTake(out bool pressed)
+    public bool TryTakePress()
     {
         while (XPending(display) > 0)
         {
             XNextEvent(display, eventBuffer);
             if (Marshal.ReadInt32(eventBuffer) != GenericEvent || Marshal.ReadInt32(eventBuffer, CookieExtension) != opcode) continue;
             if (!XGetEventData(display, eventBuffer)) continue;
-            int type = Marshal.ReadInt32(eventBuffer, CookieEvType);
-            int button = Marshal.ReadInt32(Marshal.ReadIntPtr(eventBuffer, CookieData), RawEventDetail);
+            bool press = Marshal.ReadInt32(eventBuffer, CookieEvType) == XiRawButtonPress
+                && Marshal.ReadInt32(Marshal.ReadIntPtr(eventBuffer, CookieData), RawEventDetail) == PrimaryButton;
             XFreeEventData(display, eventBuffer);
-            if (button != PrimaryButton || type is not (XiRawButtonPress or XiRawButtonRelease)) continue;
-            pressed = type == XiRawButtonPress;
-            return true;
+            if (press) return true;
         }
-        pressed = false;
         return false;
     }
 

@@ -29,6 +29,7 @@ public sealed class Renderer : IDisposable
     readonly TextLayout layout;
     readonly Camera2D camera;
     readonly CanvasDamage damage;
+    readonly UiScissor scissor;
 
     /// <summary>Only once the window is open. Draws what <paramref name="view"/> sees.</summary>
     public Renderer(Camera view, GameFont font)
@@ -40,6 +41,7 @@ public sealed class Renderer : IDisposable
             Rotation = 0f,
             Zoom = view.PixelsPerUnit,
         };
+        scissor = new UiScissor(view);
         this.font = font;
         layout = new TextLayout(font.Prepare, font.MeasureWidth);
         damage = new CanvasDamage(view, MeasureText);
@@ -65,16 +67,20 @@ public sealed class Renderer : IDisposable
     void DrawArea(DrawList list, CanvasRect area)
     {
         bool clipped = area != CanvasRect.WholeCanvas;
-        if (clipped) Raylib.BeginScissorMode(area.Left, area.Top, area.Width, area.Height);
+        scissor.Begin(clipped ? new PixelArea(area.Left, area.Top, area.Width, area.Height) : null);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.BeginMode2D(camera);
         foreach (ref readonly DrawCommand command in list.World) Execute(command);
-        foreach (ref readonly DrawCommand command in list.Ui) Execute(command);
+        foreach (ref readonly DrawCommand command in list.Ui)
+        {
+            scissor.Apply(command);
+            Execute(command);
+        }
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
-        if (clipped) Raylib.EndScissorMode();
+        scissor.End();
     }
 
     /// <summary>Shows the canvas in the window, scaled to fit, with black bars around it.</summary>

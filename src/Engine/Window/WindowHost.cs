@@ -143,9 +143,21 @@ public sealed class WindowHost : IDisposable
         tally.Count(frameInput, Scene.PointerTakenByUi);
         renderer.DrawCanvas(loop.DrawList);
         renderer.Present(letterbox);
+        // After the frame is shown, so the next frame's letterbox reads the new size.
+        if (Scene.TakeFullscreenToggles() % 2 == 1) ToggleFullscreen();
         // From here on presses and keys reach the game (before, they wait in the queues).
         if (FrameCount == 0) Log.Info("window: first frame shown");
         FrameCount++;
+    }
+
+    /// <summary>
+    /// A borderless window over the whole monitor rather than an exclusive video mode: switching is
+    /// quick, keeps the desktop's resolution and the canvas is letterboxed into any size anyway.
+    /// </summary>
+    static void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info($"window: {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "full screen" : "windowed")}, {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
     }
 
     public void Dispose()

@@ -80,9 +80,6 @@ public class GameUI : Component
     /// <summary>Boards are dealt from here.</summary>
     public IRandomSource RandomSource { get; set; } = new RandomSource(new Random());
 
-    /// <summary>The local time of day, which picks the day or night background.</summary>
-    public Func<DateTime> LocalClock { get; set; } = static () => DateTime.Now;
-
     public IPushNotifications PushNotifications { get; set; } = new LoggedPushNotifications();
 
     /// <summary>The identifier the push service issued for the game (a UUID text).</summary>
@@ -256,7 +253,7 @@ public class GameUI : Component
 
     protected override void OnStart()
     {
-        int hour = LocalClock().Hour;
+        int hour = Scene.LocalClock.Now.Hour;
         if (hour >= DayStartHour && hour < NightStartHour)
         {
             StartRoutine(WaitForGame(BgBlur));

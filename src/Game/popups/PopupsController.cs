@@ -19,8 +19,7 @@ namespace DinoPairs.Popups;
 /// </summary>
 public sealed class PopupsController : Component
 {
-    // The slots in their fixed order; lookups go through them in this order. The dinosaur gallery
-    // (PopupDinosaur) joins after LoadingIndicator, together with its popup.
+    // The slots in their fixed order; lookups go through them in this order.
     public PopupLoading? PopupLoading;
     public PopupInfo? PopupInfo;
     public PopupVideo? PopupVideo;
@@ -31,6 +30,7 @@ public sealed class PopupsController : Component
     public PopupSettings? PopupSettings;
     public PopupLeaderboard? PopupLeaderboard;
     public LoadingIndicator? LoadingIndicator;
+    public PopupDinosaur? PopupDinosaur;
     // The desktop pause, after the game's own popups.
     public PopupPause? PopupPause;
 
@@ -67,6 +67,9 @@ public sealed class PopupsController : Component
 
     /// <summary>The click action of the game screen's leaderboard button.</summary>
     public void ShowPopupLeaderboard() => PopupLeaderboard?.Show(null);
+
+    /// <summary>The click action of the game screen's gallery button.</summary>
+    public void ShowPopupDinosaur() => PopupDinosaur?.Show();
 
     /// <summary>
     /// Counts <paramref name="cover"/> as an open popup while it is switched on: an object over the

@@ -25,7 +25,8 @@ public static class BoardViewParts
         return resources;
     }
 
-    /// <summary>The board object at the world origin, with its view component wired to its template and line pieces.</summary>
+    /// <summary>The board object at the world origin, with its view component wired to its template and line
+    /// pieces, and beside it the board's effects (the light under the pointer, the pop of a pair).</summary>
     public static MapUI BuildBoard(Scene scene, GameArt art)
     {
         SceneObject board = scene.CreateObject("Board");
@@ -36,11 +37,21 @@ public static class BoardViewParts
         {
             SceneObject piece = scene.CreateObject($"Line{i}", board);
             Sprite line = piece.AddComponent<Sprite>();
-            line.Picture = art.Ui.PathOutlineBar;
+            line.Picture = art.Ui.PathLine;
             line.Size = new Vector2(1f, 0.16f);
+            line.Slices = SliceBorders.Horizontal(PathArt.CapWidth);
             piece.SetActive(false);
             map.lines[i] = line;
         }
+        // Beside the board rather than in it: the board's children are its tile views and path pieces.
+        SceneObject effects = scene.CreateObject("BoardEffects");
+        map.VanishEffect = effects.AddComponent<PairVanish>();
+        var hover = effects.AddComponent<TileHover>();
+        hover.Map = map;
+        SceneObject light = scene.CreateObject("Hover", effects);
+        hover.Glow = light.AddComponent<Sprite>();
+        hover.Glow.Picture = art.TileHover;
+        light.SetActive(false);
         return map;
     }
 

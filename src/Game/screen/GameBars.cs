@@ -10,7 +10,7 @@ namespace DinoPairs.Screen;
 /// <summary>
 /// The bars around the board, in canvas units from the canvas centre (y up). The top bar carries
 /// the level, the score, the time bar and the hint and shuffle buttons with their counters; the
-/// side bar along the right edge the settings button and the speed badges. Both wait off screen
+/// side bar along the right edge the settings and gallery buttons and the speed badges. Both wait off screen
 /// until the first level slides them in (to y 306.5 and x 640, their resting places).
 /// </summary>
 public static class GameBars
@@ -34,7 +34,7 @@ public static class GameBars
     public sealed record TopBarParts(SceneObject Bar, Label Level, Label Score, Image TimeFill, Button Hint, Label HintCount,
         Button Shuffle, Label ShuffleCount);
 
-    public sealed record SideBarParts(SceneObject Bar, Button Settings, Button Leaderboard, SceneObject[] Badges);
+    public sealed record SideBarParts(SceneObject Bar, Button Settings, Button Gallery, Button Leaderboard, SceneObject[] Badges);
 
     public static TopBarParts BuildTopBar(SceneObject canvas, UiKit ui)
     {
@@ -61,10 +61,12 @@ public static class GameBars
         SceneObject bar = UiParts.Child(canvas, "SideBar", SideBarStart);
         Image settings = Picture(bar, "ButtonSettings", ui.SettingsButton, SettingsButtonOnBar, new Vector2(SideButtonSize));
         Button settingsButton = AsButton(settings);
-        Image leaderboard = Picture(bar, "ButtonLeaderboard", ui.LeaderboardButton, new Vector2(-56f, 85f), new Vector2(SideButtonSize));
+        Image gallery = Picture(bar, "ButtonGallery", ui.GalleryButton, new Vector2(-56f, 90f), new Vector2(SideButtonSize));
+        Button galleryButton = AsButton(gallery);
+        Image leaderboard = Picture(bar, "ButtonLeaderboard", ui.LeaderboardButton, new Vector2(-56f, -10f), new Vector2(SideButtonSize));
         Button leaderboardButton = AsButton(leaderboard);
 
-        SceneObject holder = UiParts.Child(bar, "Bonus", new Vector2(-56f, -190f));
+        SceneObject holder = UiParts.Child(bar, "Bonus", new Vector2(-76f, -190f));
         var badges = new SceneObject[4];
         for (int multiplier = 2; multiplier <= 5; multiplier++)
         {
@@ -74,7 +76,7 @@ public static class GameBars
             image.Owner.SetActive(false);
             badges[multiplier - 2] = image.Owner;
         }
-        return new SideBarParts(bar, settingsButton, leaderboardButton, badges);
+        return new SideBarParts(bar, settingsButton, galleryButton, leaderboardButton, badges);
     }
 
     static Label CaptionedValue(SceneObject bar, string name, string caption, Vector2 at)

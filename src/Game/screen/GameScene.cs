@@ -13,7 +13,7 @@ namespace DinoPairs.Screen;
 
 /// <summary>
 /// The game screen, whole: the background (day or night, blurred once a game runs), the board,
-/// the bars with the level, score, time bar, hint, shuffle and settings buttons and the speed
+/// the bars with the level, score, time bar, hint, shuffle, settings and gallery buttons and the speed
 /// badges, then the popups with the sound and music controllers. Built the same on the window
 /// and on the headless host; everything from outside comes in through <see cref="GameSceneOptions"/>.
 /// The controllers register themselves at the scene's first frame.
@@ -31,6 +31,7 @@ public sealed class GameScene
         HintButton = topBar.Hint;
         ShuffleButton = topBar.Shuffle;
         SettingsButton = sideBar.Settings;
+        GalleryButton = sideBar.Gallery;
         LeaderboardButton = sideBar.Leaderboard;
     }
 
@@ -40,6 +41,7 @@ public sealed class GameScene
     public Button HintButton { get; }
     public Button ShuffleButton { get; }
     public Button SettingsButton { get; }
+    public Button GalleryButton { get; }
     public Button LeaderboardButton { get; }
 
     public static GameScene Build(Scene scene, GameArt art, GameSoundSet sounds, GameSceneOptions? options = null)
@@ -58,7 +60,11 @@ public sealed class GameScene
         topBar.Hint.Clicked += map.Search;
         topBar.Shuffle.Clicked += map.Shuffle;
         sideBar.Settings.Clicked += static () => PopupsController.Inst?.ShowPopupSettings();
+        sideBar.Gallery.Clicked += static () => PopupsController.Inst?.ShowPopupDinosaur();
         sideBar.Leaderboard.Clicked += static () => PopupsController.Inst?.ShowPopupLeaderboard();
+        var keys = canvasObject.AddComponent<DesktopKeys>();
+        keys.HintButton = topBar.Hint;
+        keys.ShuffleButton = topBar.Shuffle;
 
         game.Map = map;
         game.Bg = background;
@@ -75,13 +81,13 @@ public sealed class GameScene
         game.TimerSlider = topBar.TimeFill;
         game.Bonus = sideBar.Badges;
         game.RandomSource = options.Random;
-        game.LocalClock = options.LocalNow;
+        if (options.LocalClock != null) scene.LocalClock = options.LocalClock;
         game.PushNotifications = options.PushNotifications;
         game.PushApplicationId = options.Settings.Push.AppId;
         game.AccessToken = options.AccessToken;
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
-        PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art.Ui, art.TileIcons), options.Settings, options.AdProviders,
+        PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,
             options.SocialLogin);
         return new GameScene(game, map, popups, topBar, sideBar);
     }

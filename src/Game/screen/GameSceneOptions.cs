@@ -1,4 +1,5 @@
 using DinoPairs.Board;
+using DinoPairs.Engine.Time;
 using DinoPairs.Config;
 using DinoPairs.Game;
 using DinoPairs.Online;
@@ -12,8 +13,9 @@ public sealed class GameSceneOptions
     /// <summary>Deals every board and draws the rebuild's exchanges.</summary>
     public IRandomSource Random { get; init; } = new RandomSource(new System.Random());
 
-    /// <summary>The local time; its hour picks the day or night background.</summary>
-    public Func<DateTime> LocalNow { get; init; } = static () => DateTime.Now;
+    /// <summary>The local clock: its hour picks the day or night background. Null keeps the
+    /// engine's (the system clock unless a test replaced it).</summary>
+    public ILocalClock? LocalClock { get; init; }
 
     public IPushNotifications PushNotifications { get; init; } = new LoggedPushNotifications();
 

@@ -75,6 +75,7 @@ public static class PopupsSceneBuilder
         controller.PopupLoose = ResultPopupViews.BuildLose(canvas, looks);
         controller.PopupSettings = SettingsPopupView.Build(canvas, looks);
         controller.PopupLeaderboard = LeaderboardPopupView.Build(canvas, looks);
+        controller.PopupDinosaur = GalleryPopupView.Build(canvas, looks);
         controller.PopupPause = PopupViews.BuildPause(canvas, looks);
         // The quit popup opens over any other, the small marker over every one.
         controller.PopupQuitGame = PopupViews.BuildQuitGame(canvas, looks);

@@ -30,6 +30,8 @@ public sealed record UiLooks(
     /// <summary>Creatures shown on the stand-in advertisement; none in the plain looks.</summary>
     public IReadOnlyList<Picture> Creatures { get; init; } = [];
 
+    public GalleryLooks Gallery { get; init; } = GalleryLooks.Plain;
+
     public static readonly UiLooks Plain = new(
         Mask: new(UiPalette.Mask.ToColor()),
         Panel: new(UiPalette.Cream.ToColor()),
@@ -40,6 +42,9 @@ public sealed record UiLooks(
         IndicatorPlate: new(UiPalette.Plate.ToColor()),
         IndicatorDot: new(UiPalette.Cream.ToColor()),
         PanelDot: new(UiPalette.Green.ToColor()));
+
+    /// <summary>Every piece from the game's pictures: the kit's, the tile creatures on the stand-in advertisement, and the gallery's.</summary>
+    public static UiLooks From(GameArt art) => From(art.Ui, art.TileIcons) with { Gallery = GalleryLooks.From(art) };
 
     /// <summary>The pictures of the kit, untinted; the mask and the spinner dots stay plain colours.</summary>
     /// <param name="creatures">Tile creatures for the stand-in advertisement, if any.</param>

@@ -1,3 +1,4 @@
+using DinoPairs.Engine.Time;
 using System.Globalization;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
@@ -174,7 +175,7 @@ public abstract class DPlayer
 
     static DateTime StoreToday()
     {
-        DateTime today = DateTime.Today;
+        DateTime today = LocalTime.Today;
         LastPlayed = today;
         return today;
     }

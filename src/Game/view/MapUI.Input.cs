@@ -20,9 +20,7 @@ public partial class MapUI
         if (GameUI.Inst is not { GameStage: GameUI.GS_PLAYING }) return;
         if (PopupsController.Inst?.HasActivePopup() == true) return;
 
-        Vector2 world = Scene.PointerWorld;
-        int r = (int)((world.Y - minYPos + cellHeight * 0.5f) / cellHeight);
-        int c = (int)((world.X - minXPos + cellWidth * 0.5f) / cellWidth);
+        (int r, int c) = Geometry.CellAt(Scene.PointerWorld);
         Log.Info($"{r} - {c}");
         if (c < 1 || r < 1 || c >= col - 1 || r >= row - 1) return;
         if (matrix[r, c] == GameLogic.NOT_BARRIER)

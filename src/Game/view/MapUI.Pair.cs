@@ -33,6 +33,8 @@ public partial class MapUI
 
         yield return Wait.Seconds(PairSeconds);
 
+        VanishEffect?.Play(firstView);
+        VanishEffect?.Play(secondView);
         firstView?.SetActive(false);
         secondView?.SetActive(false);
         foreach (Sprite line in lines) line.Owner.SetActive(false);

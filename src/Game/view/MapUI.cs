@@ -24,12 +24,6 @@ public partial class MapUI : Component
     const float DropSeconds = 0.5f;
     const float SlideSeconds = 0.2f;
 
-    // The tile is 69 wide to 66 high; on its fitted side the grid fills 1/1.05 of the view.
-    const float TileWidthPart = 69f;
-    const float TileHeightPart = 66f;
-    const float FitMargin = 1.05f;
-    const float WideAspect = 1.7f;
-
     public static readonly Color White = new(255, 255, 255, 255);
     public static readonly Color Green = new(0, 255, 0, 255);
 
@@ -53,6 +47,9 @@ public partial class MapUI : Component
 
     readonly StringBuilder printed = new();
 
+    /// <summary>The pop shown where a pair's tiles vanish; looks only, none in a bare board.</summary>
+    public PairVanish? VanishEffect { get; set; }
+
     /// <summary>The rebuild's draws come from here; tests give a seeded or scripted source.</summary>
     public IRandomSource RandomSource { get; set; } = new RandomSource(new Random());
 
@@ -71,8 +68,6 @@ public partial class MapUI : Component
         int rule = level % 9;
         gameStrategy = StrategyFactory.GetStrategy(rule == 0 ? 9 : rule);
         FitCells();
-        minXPos = cellWidth * -col * 0.5f - 0.2f;
-        minYPos = cellHeight * -row * 0.5f - 0.05f;
         if (cells.Count == 0) CreateCells();
         else FillCells();
         PrintMatrix(matrix);
@@ -181,23 +176,21 @@ public partial class MapUI : Component
         Log.Info(printed.ToString());
     }
 
-    // The cell is 69 wide to 66 high; a wide view fits the height, a narrow one the width.
     void FitCells()
     {
-        Camera camera = Scene.Camera;
-        float height = camera.HalfHeight * 2f;
-        float aspect = camera.Aspect;
-        if (aspect > WideAspect)
-        {
-            cellHeight = height / row / FitMargin;
-            cellWidth = cellHeight * TileWidthPart / TileHeightPart;
-        }
-        else
-        {
-            cellWidth = height * aspect / col / FitMargin;
-            cellHeight = cellWidth * TileHeightPart / TileWidthPart;
-        }
+        BoardGeometry fitted = BoardGeometry.Fit(Scene.Camera, row, col);
+        cellWidth = fitted.CellWidth;
+        cellHeight = fitted.CellHeight;
+        minXPos = fitted.MinX;
+        minYPos = fitted.MinY;
     }
+
+    /// <summary>The board's layout as it stands (after the first <see cref="CreateMap"/>).</summary>
+    public BoardGeometry Geometry => new(cellWidth, cellHeight, minXPos, minYPos);
+
+    /// <summary>The tile view of interior cell (x, y), or null.</summary>
+    public SceneObject? ViewAt(int x, int y) =>
+        x >= 1 && y >= 1 && x < row - 1 && y < col - 1 && cells.TryGetValue(KeyOf(x, y), out SceneObject? view) ? view : null;
 
     /// <summary>Shows <paramref name="cellType"/>'s picture on the view's "Icon" (none for an empty cell).</summary>
     void Reskin(SceneObject view, int cellType)

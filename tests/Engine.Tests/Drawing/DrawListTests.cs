@@ -120,5 +120,48 @@ public class DrawListTests
         Assert.Equal(new[] { "entry7", "entry8", "entry9" }, DrawnUi());
     }
 
+    [Fact]
+    public void UI_inside_a_scroll_view_carries_its_viewport_as_clip_box_and_nested_views_cut_it_further()
+    {
+        SceneObject canvas = host.Scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        SceneObject strip = host.Scene.CreateObject("Strip", canvas);
+        strip.AddComponent<Image>().Picture = Pictures.Sized(1, 1, "frame");  // on the view's own object: not cut
+        var view = strip.AddComponent<ScrollView>();
+        view.Size = new Vector2(360, 144);
+        SceneObject content = host.Scene.CreateObject("Content", strip);
+        var contentRect = content.AddComponent<UiRect>();
+        contentRect.Size = new Vector2(1000, 144);
+        view.Content = contentRect;
+        var entry = host.Scene.CreateObject("Entry", content).AddComponent<Image>();
+        entry.Picture = Pictures.Sized(1, 1, "entry");
+        entry.Owner.LocalPosition = new Vector3(-500, 0, 0);  // half of it sticks out to the left
+        var caption = host.Scene.CreateObject("Caption", entry.Owner).AddComponent<Label>();
+        caption.Text = "Rex";
+        SceneObject inner = host.Scene.CreateObject("Inner", content);
+        inner.LocalPosition = new Vector3(-284, 36, 0);  // the content sits 320 right of the strip's centre
+        var innerView = inner.AddComponent<ScrollView>();
+        innerView.Size = new Vector2(72, 72);
+        host.Scene.CreateObject("Deep", inner).AddComponent<Image>().Picture = Pictures.Sized(1, 1, "deep");
+        host.Scene.CreateObject("After", canvas).AddComponent<Image>().Picture = Pictures.Sized(1, 1, "after");
+        host.RunFrames(1);
+
+        DrawCommand[] ui = host.BuildDrawList().Ui.ToArray();
+
+        Assert.Equal(["frame", "entry", null, "deep", "after"], ui.Select(c => c.Picture?.Name));
+        Assert.Equal([false, true, true, true, false], ui.Select(c => c.Clipped));
+        // The viewport: 360 × 144 canvas units are 5 × 2 world units.
+        Assert.Equal((new Vector2(-2.5f, -1f), new Vector2(2.5f, 1f)), (ui[1].ClipMin, ui[1].ClipMax));
+        Assert.Equal(ui[1].ClipMax, ui[2].ClipMax);
+        // The inner viewport spans 0..72 canvas units right of and above the strip's centre.
+        Assert.Equal(new Vector4(0f, 0f, 1f, 1f), new Vector4(ui[3].ClipMin, ui[3].ClipMax.X, ui[3].ClipMax.Y), new Vector4Near(1e-5f));
+    }
+
+    sealed class Vector4Near(float tolerance) : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector4 v) => 0;
+    }
+
     string[] DrawnUi() => host.BuildDrawList().Ui.ToArray().Select(c => c.Picture!.Name).ToArray();
 }

@@ -11,31 +11,66 @@ public class InputTrackerTests
 {
     readonly InputTracker tracker = new();
 
+    /// <summary>What the two sources report in each frame, and whether the button is held then.</summary>
+    public enum Seen { Nothing, Poll, Events, Both }
+
+    bool[] Frames(params (Seen seen, bool held)[] frames) => frames.Select(frame =>
+    {
+        if (frame.seen is Seen.Events or Seen.Both) tracker.PressFromEvents();
+        if (frame.seen is Seen.Poll or Seen.Both) tracker.PressFromPoll();
+        tracker.PointerHeld(frame.held);
+        return tracker.EndFrame().PointerPressed;
+    }).ToArray();
+
     [Fact]
     public void A_press_and_release_within_one_frame_is_one_click()
     {
-        tracker.PointerPressed();
-        tracker.PointerReleased();
+        // The poll never sees the button down: only the system's events know of the tap.
+        tracker.PressFromEvents();
+        tracker.PointerHeld(false);
         InputState tap = tracker.EndFrame();
-        InputState after = tracker.EndFrame();
 
         Assert.True(tap.PointerPressed);
         Assert.False(tap.PointerDown);
-        Assert.False(after.PointerPressed);
+        Assert.Equal(new[] { false, false, false, false }, Frames((Seen.Nothing, false), (Seen.Nothing, false), (Seen.Nothing, false), (Seen.Nothing, false)));
     }
 
     [Fact]
     public void A_held_press_counts_once_and_stays_down_until_released()
     {
-        tracker.PointerPressed();
+        tracker.PressFromEvents();
+        tracker.PressFromPoll();
+        tracker.PointerHeld(true);
         InputState first = tracker.EndFrame();
+        tracker.PointerHeld(true);
         InputState held = tracker.EndFrame();
-        tracker.PointerReleased();
+        tracker.PointerHeld(false);
         InputState released = tracker.EndFrame();
 
         Assert.Equal((true, true), (first.PointerPressed, first.PointerDown));
         Assert.Equal((false, true), (held.PointerPressed, held.PointerDown));
         Assert.Equal((false, false), (released.PointerPressed, released.PointerDown));
+    }
+
+    [Fact]
+    public void A_press_both_sources_see_a_frame_apart_counts_once_whichever_came_first()
+    {
+        Assert.Equal(new[] { true, false, false }, Frames((Seen.Events, false), (Seen.Poll, true), (Seen.Nothing, false)));
+        Assert.Equal(new[] { true, false, false }, Frames((Seen.Poll, true), (Seen.Events, true), (Seen.Nothing, false)));
+        Assert.Equal(new[] { true, false, false }, Frames((Seen.Events, false), (Seen.Nothing, false), (Seen.Poll, true)));
+    }
+
+    [Fact]
+    public void A_press_only_the_poll_sees_counts_as_on_a_touch_screen_without_button_events()
+    {
+        Assert.Equal(new[] { true, false, true, false }, Frames((Seen.Poll, true), (Seen.Nothing, false), (Seen.Poll, true), (Seen.Nothing, false)));
+    }
+
+    [Fact]
+    public void A_tap_the_poll_missed_does_not_swallow_a_later_press()
+    {
+        Assert.Equal(new[] { true, false, false, false, true, false },
+            Frames((Seen.Events, false), (Seen.Nothing, false), (Seen.Nothing, false), (Seen.Nothing, false), (Seen.Poll, true), (Seen.Events, true)));
     }
 
     [Theory]
@@ -44,11 +79,7 @@ public class InputTrackerTests
     [InlineData(12, new[] { true, true, true, true, true, true, true, true, false })]  // a flood is cut off
     public void Clicks_beyond_one_in_a_frame_go_to_the_next_frames(int clicks, bool[] pressedPerFrame)
     {
-        for (int i = 0; i < clicks; i++)
-        {
-            tracker.PointerPressed();
-            tracker.PointerReleased();
-        }
+        for (int i = 0; i < clicks; i++) tracker.PressFromEvents();
         bool[] pressed = pressedPerFrame.Select(_ => tracker.EndFrame().PointerPressed).ToArray();
 
         Assert.Equal(pressedPerFrame, pressed);

@@ -154,6 +154,48 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_horizontal_layout_lines_up_its_shown_children_from_the_left_and_can_fit_its_width()
+    {
+        SceneObject row = host.Scene.CreateObject("Row", canvas);
+        var rect = row.AddComponent<UiRect>();
+        rect.Size = new Vector2(500, 80);
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.Spacing = 10;
+        layout.Padding = 5;
+        SceneObject[] items = Enumerable.Range(0, 4).Select(i =>
+        {
+            SceneObject item = host.Scene.CreateObject($"Item{i}", row);
+            item.AddComponent<UiRect>().Size = new Vector2(100, 60);
+            item.LocalPosition = new Vector3(99, 99, 0);
+            return item;
+        }).ToArray();
+        items[2].SetActive(false);
+        items[3].LocalScale = new Vector3(0.5f, 1, 1);
+        host.RunFrames(1);
+
+        Assert.Equal(new[] { -195f, -85f, 99f, 0f }, items.Select(i => i.LocalPosition.X));
+        Assert.Equal(0f, items[0].LocalPosition.Y);
+
+        layout.FitWidth = true;
+        host.RunFrames(1);
+        Assert.Equal(5 + 100 + 10 + 100 + 10 + 50 + 5, rect.Width);
+        Assert.Equal(-rect.Width / 2 + 55, items[0].LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_fitted_row_as_a_scroll_views_content_is_placed_by_its_new_width_in_the_same_frame()
+    {
+        ScrollView view = MakeStrip(contentWidth: 10);
+        var layout = view.Content!.Owner.AddComponent<HorizontalLayout>();
+        layout.FitWidth = true;
+        for (int i = 0; i < 10; i++) host.Scene.CreateObject($"Entry{i}", view.Content.Owner).AddComponent<UiRect>().Size = new Vector2(100, 100);
+        host.RunFrames(1);
+
+        Assert.Equal(1000f, view.Content.Width);
+        Assert.Equal(350f, view.Content.Owner.LocalPosition.X);
+    }
+
+    [Fact]
     public void Labels_keep_texts_in_composed_form_and_images_keep_fill_and_native_size()
     {
         var label = host.Scene.CreateObject("Label", canvas).AddComponent<Label>();

@@ -13,7 +13,7 @@ namespace DinoPairs.Game.Tests.Screen;
 public class GameStartTests : PlayTest
 {
     [Fact]
-    public void ASecondAfterTheStartABoardIsDealtAndHalfASecondLaterPlayOpens()
+    public void A_second_after_the_start_a_board_is_dealt_and_half_a_second_later_play_opens()
     {
         StartScene();
         Assert.Same(Art.Backgrounds.Day, Controller.Bg!.Picture);
@@ -41,7 +41,7 @@ public class GameStartTests : PlayTest
     }
 
     [Fact]
-    public void AtTheFirstLevelTheBarsSlideIntoPlace()
+    public void At_the_first_level_the_bars_slide_into_place()
     {
         StartScene();
         Vector3 topStart = Controller.TopBar!.LocalPosition, sideStart = Controller.SideBar!.LocalPosition;
@@ -59,7 +59,7 @@ public class GameStartTests : PlayTest
     [InlineData(18, 0, true)]
     [InlineData(5, 59, true)]
     [InlineData(6, 0, false)]
-    public void TheLocalHourPicksTheDayOrNightBackground(int hour, int minute, bool night)
+    public void The_local_hour_picks_the_day_or_night_background(int hour, int minute, bool night)
     {
         StartScene(Options(now: new DateTime(2026, 6, 1, hour, minute, 0)));
         Assert.Same(night ? Art.Backgrounds.Night : Art.Backgrounds.Day, Controller.Bg!.Picture);
@@ -72,7 +72,7 @@ public class GameStartTests : PlayTest
     [Theory]
     [InlineData("Content/ButtonClose")]
     [InlineData("Mask")]
-    public void AGameLeftMidLevelIsOfferedAtTheNextStartAndEitherWayOfClosingTheOfferLoadsIt(string closer)
+    public void A_game_left_mid_level_is_offered_at_the_next_start_and_either_way_of_closing_the_offer_loads_it(string closer)
     {
         StartPlaying();
         for (int i = 0; i < 5; i++)
@@ -107,7 +107,7 @@ public class GameStartTests : PlayTest
     }
 
     [Fact]
-    public void QuittingDuringTheFirstSecondStoresNoGame()
+    public void Quitting_during_the_first_second_stores_no_game()
     {
         StartScene();
         RunSeconds(0.5f);
@@ -121,7 +121,7 @@ public class GameStartTests : PlayTest
     }
 
     [Fact]
-    public void QuittingInTheHalfSecondBeforePlayStoresTheLevelsOwnClock()
+    public void Quitting_in_the_half_second_before_play_stores_the_levels_own_clock()
     {
         StartScene();
         RunSeconds(1f + 0.25f);
@@ -145,7 +145,7 @@ public class GameStartTests : PlayTest
 
     [Theory]
     [MemberData(nameof(UnreadableBoards))]
-    public void ASavedBoardThatCannotBeLaidOutDealsANewGameAtTheStoredLevelWithAWarning(string what, Action store)
+    public void A_saved_board_that_cannot_be_laid_out_deals_a_new_game_at_the_stored_level_with_a_warning(string what, Action store)
     {
         DPlayer.Level = 4;
         DGame.SavedGame = 1;
@@ -168,7 +168,7 @@ public class GameStartTests : PlayTest
     }
 
     [Fact]
-    public void ASavedPairCountThatDisagreesWithItsBoardGoesByTheBoard()
+    public void A_saved_pair_count_that_disagrees_with_its_board_goes_by_the_board()
     {
         // Saved during a pair's half second: the board lost the pair, the count did not.
         int[,] board = GameLogic.CreateMatrix(11, 18, new RandomSource(new Random(5)));

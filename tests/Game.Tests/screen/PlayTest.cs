@@ -1,3 +1,4 @@
+using DinoPairs.Engine.Time;
 using System.Numerics;
 using DinoPairs.Art.Pictures;
 using DinoPairs.Art.Sound;
@@ -53,7 +54,7 @@ public abstract class PlayTest : IDisposable
     protected static GameSceneOptions Options(int seed = 1234, DateTime? now = null, IRandomSource? random = null) => new()
     {
         Random = random ?? new RandomSource(new Random(seed)),
-        LocalNow = () => now ?? Noon,
+        LocalClock = new FixedLocalClock(now ?? Noon),
     };
 
     /// <summary>Builds the game screen and runs its first frame (everything sets up).</summary>

@@ -16,7 +16,7 @@ public class BoardLayoutTests : PlayTest
     static readonly float cellWidth = cellHeight * 69f / 66f;
 
     [Fact]
-    public void TheFirstBoardMakesOneViewPerInteriorCellAndEveryViewStandsInItsCellShowingItsKind()
+    public void The_first_board_makes_one_view_per_interior_cell_and_every_view_stands_in_its_cell_showing_its_kind()
     {
         StartPlaying();
 
@@ -36,7 +36,7 @@ public class BoardLayoutTests : PlayTest
     }
 
     [Fact]
-    public void TilesFallFromAboveIntoTheirCellsInHalfASecond()
+    public void Tiles_fall_from_above_into_their_cells_in_half_a_second()
     {
         StartScene();
         RunSeconds(1f);
@@ -50,7 +50,7 @@ public class BoardLayoutTests : PlayTest
     }
 
     [Fact]
-    public void LaterBoardsReskinTheSameViewsAndDropThemInAgain()
+    public void Later_boards_reskin_the_same_views_and_drop_them_in_again()
     {
         StartPlaying();
         var views = Map.cells.ToDictionary(entry => entry.Key, entry => entry.Value);
@@ -66,7 +66,7 @@ public class BoardLayoutTests : PlayTest
     }
 
     [Fact]
-    public void AnEmptyCellsViewIsHiddenAndATileSlidingInLaterEndsInTheCell()
+    public void An_empty_cells_view_is_hidden_and_a_tile_sliding_in_later_ends_in_the_cell()
     {
         StartPlaying();
         int[,] board = (int[,])Grid.Clone();
@@ -89,7 +89,7 @@ public class BoardLayoutTests : PlayTest
     [Theory]
     [InlineData(0)]
     [InlineData(IGameStrategy.LEFT)]
-    public void WithoutADirectionOrASourceInTheRingAViewIsReskinnedInPlace(int direction)
+    public void Without_a_direction_or_a_source_in_the_ring_a_view_is_reskinned_in_place(int direction)
     {
         StartPlaying();
         // Column 16's right neighbour is the ring.
@@ -102,7 +102,7 @@ public class BoardLayoutTests : PlayTest
     }
 
     [Fact]
-    public void EveryBoardIsWrittenToTheLogRowByRow()
+    public void Every_board_is_written_to_the_log_row_by_row()
     {
         using var lines = new LogRecorder(LogLevel.Info, "0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 \n");
         StartPlaying();

@@ -27,7 +27,7 @@ public class PairSequenceTests : PlayTest
     [InlineData(GameStrategy.TopAndBottom)]
     [InlineData(GameStrategy.XCenter)]
     [InlineData(GameStrategy.YCenter)]
-    public void AfterAPairEveryViewStandsWhereTheGridSaysAndOnlyTheSettledLinesWereReskinned(GameStrategy rule)
+    public void After_a_pair_every_view_stands_where_the_grid_says_and_only_the_settled_lines_were_reskinned(GameStrategy rule)
     {
         int level = (int)rule;
         int[,] board = CraftedBoard();
@@ -84,7 +84,7 @@ public class PairSequenceTests : PlayTest
     }
 
     [Fact]
-    public void AStraightPathShowsOnePieceAndAnyOtherThree()
+    public void A_straight_path_shows_one_piece_and_any_other_three()
     {
         int[,] board = CraftedBoard();
         board[8, 4] = board[8, 9] = 31;
@@ -111,7 +111,7 @@ public class PairSequenceTests : PlayTest
     }
 
     [Fact]
-    public void TheLastPairOfALevelEndsIt()
+    public void The_last_pair_of_a_level_ends_it()
     {
         var board = new int[11, 18];
         board[4, 4] = board[4, 5] = 12;

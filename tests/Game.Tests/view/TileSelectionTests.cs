@@ -20,7 +20,7 @@ public class TileSelectionTests : PlayTest
     int Plays(Engine.Audio.AudioClip clip) => Host.Audio.Calls.Count(call => call.Clip == clip);
 
     [Fact]
-    public void ATapSelectsATileAndASecondTapOnItDropsIt()
+    public void A_tap_selects_a_tile_and_a_second_tap_on_it_drops_it()
     {
         TapCell(3, 4);
         Assert.True(MarkShown(3, 4));
@@ -37,7 +37,7 @@ public class TileSelectionTests : PlayTest
     }
 
     [Fact]
-    public void TwoTilesThatCannotJoinAreHeldForHalfASecondThenDropped()
+    public void Two_tiles_that_cannot_join_are_held_for_half_a_second_then_dropped()
     {
         (Cell a, Cell b) = TwoTilesThatDoNotJoin();
         int[,] before = (int[,])Grid.Clone();
@@ -64,7 +64,7 @@ public class TileSelectionTests : PlayTest
     }
 
     [Fact]
-    public void ATapOnAnEmptyCellIsIgnoredAndKeepsTheSelection()
+    public void A_tap_on_an_empty_cell_is_ignored_and_keeps_the_selection()
     {
         Cell empty = PlayFirstPair().First;
         Assert.True(RunUntilPlaying());
@@ -86,7 +86,7 @@ public class TileSelectionTests : PlayTest
     [InlineData(4, 0)]
     [InlineData(4, 17)]
     [InlineData(-3, -3)]
-    public void TapsOnTheRingOrOutsideTheBoardAreIgnored(int x, int y)
+    public void Taps_on_the_ring_or_outside_the_board_are_ignored(int x, int y)
     {
         using var taps = new LogRecorder(LogLevel.Info, " - ");
 
@@ -99,7 +99,7 @@ public class TileSelectionTests : PlayTest
     [Theory]
     [InlineData(-0.5f, 4)]
     [InlineData(0.5f, 3)]
-    public void ATapGoesToTheNearestCellCentre(float pixelsBelowTheMiddle, int row)
+    public void A_tap_goes_to_the_nearest_cell_centre(float pixelsBelowTheMiddle, int row)
     {
         Vector2 low = ScreenPointOf(3, 4), high = ScreenPointOf(4, 4);
         Vector2 between = (low + high) / 2f;
@@ -110,7 +110,7 @@ public class TileSelectionTests : PlayTest
     }
 
     [Fact]
-    public void APressThatAUiElementTookNeverReachesTheBoard()
+    public void A_press_that_a_UI_element_took_never_reaches_the_board()
     {
         // A blocking picture laid over cell (3, 4), as a bar or panel over the board would be.
         SceneObject canvas = Host.Scene.Find("Canvas")!;
@@ -126,7 +126,7 @@ public class TileSelectionTests : PlayTest
     }
 
     [Fact]
-    public void AnOpenPopupKeepsTapsOffTheBoard()
+    public void An_open_popup_keeps_taps_off_the_board()
     {
         Host.PressBack();
         Host.RunFrame();

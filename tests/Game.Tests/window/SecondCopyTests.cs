@@ -36,7 +36,8 @@ public class SecondCopyTests
 
             Assert.True(secondStatus == Program.AlreadyRunningStatus, $"exit code {secondStatus}\n{secondErrors.Result}");
             Assert.Contains($"DinoPairs is already running with the data folder \"{dataFolder}\"", secondErrors.Result);
-            Assert.False(first.HasExited, $"the first copy stopped\n{firstErrors.Result}");
+            // The first copy's messages are complete only once it ended: read them only then.
+            if (first.HasExited) Assert.Fail($"the first copy stopped\n{firstErrors.Result}");
             Assert.True(profile.SequenceEqual(File.ReadAllBytes(preferences)), $"the profile changed:\n{System.Text.Encoding.UTF8.GetString(profile)}\n---\n{File.ReadAllText(preferences)}\n---\n{string.Join("\n", File.ReadAllLines(log).Where(l => l.Contains("[")).TakeLast(12))}");
             Assert.Equal(filesBefore, Directory.GetFileSystemEntries(dataFolder).Order(StringComparer.Ordinal).ToArray());
             Assert.Equal(lockBefore, ReadShared(Path.Combine(dataFolder, DataFolderLock.FileName)));

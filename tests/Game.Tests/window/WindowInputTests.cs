@@ -10,7 +10,7 @@ public class WindowInputTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     [VirtualScreenFact]
-    public void EveryClickOnAButtonAndEveryKeyIsTaken()
+    public void Every_click_on_a_button_and_every_key_is_taken_once()
     {
         string dataFolder = Path.Combine(TestDataFolder.Path, "input-" + Guid.NewGuid().ToString("N"));
         string logFile = Path.Combine(dataFolder, "dinopairs.log");
@@ -35,6 +35,14 @@ public class WindowInputTests
             game.Xdotool("click", "1");
             Thread.Sleep(40);
         }
+        // Held presses, which both raylib and the raw events see: each still counts once.
+        for (int i = 0; i < 3; i++)
+        {
+            game.Xdotool("mousedown", "1");
+            Thread.Sleep(150);
+            game.Xdotool("mouseup", "1");
+            Thread.Sleep(40);
+        }
         // Frames enough for the last events to be read, even on a busy machine, before the game is asked to stop.
         Thread.Sleep(2000);
         game.AskToStop();
@@ -43,7 +51,7 @@ public class WindowInputTests
         string log = ReadLog(logFile);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains("window: asked to stop", log);
-        Assert.True(log.Contains("window: input taken: 20 presses (20 on the UI), 5 keys"), log);
+        Assert.True(log.Contains("window: input taken: 23 presses (23 on the UI), 5 keys"), log);
     }
 
     static void WaitUntil(Func<bool> condition, string what)

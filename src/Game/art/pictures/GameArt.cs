@@ -1,18 +1,24 @@
+using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Art.Pictures;
 
 /// <summary>
-/// Every picture of the game, made by code in one go at start-up (no window needed). The owner
-/// keeps it for the life of the game.
+/// Every picture of the game, made by code in one go at start-up (no window needed), except the
+/// gallery's large creatures: they are painted the first time they are asked for, as many players
+/// never open the gallery and they would make the start slower. The owner keeps it for the life of
+/// the game.
 /// </summary>
 public sealed class GameArt
 {
-    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, UiKit ui, Backgrounds backgrounds)
+    readonly Lazy<IReadOnlyList<Picture?>> largeCreatures = new(LargeCreatureArt.PaintAll, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, Picture tileHover, UiKit ui, Backgrounds backgrounds)
     {
         TileIcons = tileIcons;
         TileBox = tileBox;
         TileMarker = tileMarker;
+        TileHover = tileHover;
         Ui = ui;
         Backgrounds = backgrounds;
     }
@@ -22,18 +28,40 @@ public sealed class GameArt
 
     public Picture TileBox { get; }
     public Picture TileMarker { get; }
+
+    /// <summary>The light on the tile under the pointer.</summary>
+    public Picture TileHover { get; }
     public UiKit Ui { get; }
     public Backgrounds Backgrounds { get; }
+
+    /// <summary>The creatures drawn large for the gallery, indexed like <see cref="TileIcons"/>; painted at the
+    /// first call, which waits for a painting already under way.</summary>
+    public IReadOnlyList<Picture?> LargeCreatures => largeCreatures.Value;
+
+    /// <summary>Paints <see cref="LargeCreatures"/> on a worker thread, so the gallery opens at once later. A failure
+    /// goes to the log.</summary>
+    public void PaintLargeCreaturesInBackground() => Task.Run(() =>
+    {
+        try
+        {
+            _ = largeCreatures.Value;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Painting the gallery's creatures failed: {e}");
+        }
+    });
 
     public static GameArt Create()
     {
         IReadOnlyList<Picture?>? icons = null;
-        Picture? box = null, marker = null;
+        Picture? box = null, marker = null, hover = null;
         UiKit? ui = null;
         Backgrounds? backgrounds = null;
         Parallel.Invoke(() => icons = TileArt.CreateIcons(), () => box = TileBoxArt.CreateBox(), () => marker = TileBoxArt.CreateMarker(),
+            () => hover = TileBoxArt.CreateHoverGlow(),
             () => ui = UiKit.Create(), () => backgrounds = BackgroundArt.Create());
-        return new GameArt(icons!, box!, marker!, ui!, backgrounds!);
+        return new GameArt(icons!, box!, marker!, hover!, ui!, backgrounds!);
     }
 
     /// <summary>Every picture once.</summary>
@@ -44,9 +72,13 @@ public sealed class GameArt
                 yield return icon;
         yield return TileBox;
         yield return TileMarker;
+        yield return TileHover;
         foreach (var picture in Ui.All())
             yield return picture;
         foreach (var picture in Backgrounds.All())
             yield return picture;
+        foreach (var creature in LargeCreatures)
+            if (creature != null)
+                yield return creature;
     }
 }

@@ -60,7 +60,7 @@ public sealed class TileArtTests(ArtFixture fixture)
     }
 
     [Fact]
-    public void Every_kind_has_its_number_a_name_and_a_fact()
+    public void Every_kind_has_its_number_a_name_and_facts_that_say_when_where_how_big_and_what_it_ate()
     {
         var kinds = DinoCatalog.Kinds;
         Assert.Equal(DinoCatalog.KindCount, kinds.Count);
@@ -69,9 +69,17 @@ public sealed class TileArtTests(ArtFixture fixture)
         Assert.All(kinds, k =>
         {
             Assert.False(string.IsNullOrWhiteSpace(k.Name));
-            Assert.InRange(k.Fact.Length, 20, 120);
-            Assert.EndsWith(".", k.Fact);
+            Assert.EndsWith(".", k.Facts.What);
+            Assert.InRange(k.Facts.Fact.Length, 20, 100);
+            Assert.EndsWith(".", k.Facts.Fact);
+            Assert.All(k.Facts.Rows, row => Assert.InRange(row.Text.Length, 4, 50));
+            string[] expected = k.Index >= 30 ? ["Age", "Found", "Size"] : ["Lived", "Found", "Size", "Ate"];
+            Assert.Equal(expected, k.Facts.Rows.Select(row => row.Label));
+            Assert.Equal(4 + expected.Length, k.Description.Split('\n').Length);
         });
+        // The kinds that are not dinosaurs say so.
+        Assert.All(new[] { 23, 24, 25, 27, 29 }, k => Assert.Contains("not a dinosaur", DinoCatalog.Get(k)!.Facts.What));
+        Assert.Equal("Size: up to 12 m long and about 8 tonnes", DinoCatalog.Get(1)!.Description.Split('\n')[4]);
         Assert.Null(DinoCatalog.Get(0));
         Assert.Null(DinoCatalog.Get(DinoCatalog.KindCount + 1));
         Assert.Equal("Tyrannosaurus", DinoCatalog.Get(1)!.Name);

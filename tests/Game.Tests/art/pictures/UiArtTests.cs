@@ -28,6 +28,11 @@ public sealed class UiArtTests(ArtFixture fixture)
         { nameof(UiKit.PathCoreDot), PathArt.CoreThickness, PathArt.CoreThickness, true, 1 },
         { nameof(UiKit.PathOutlineBar), PathArt.BarLength, PathArt.OutlineThickness, false, 1 },
         { nameof(UiKit.PathCoreBar), PathArt.BarLength, PathArt.CoreThickness, false, 1 },
+        { nameof(UiKit.GalleryPanel), GalleryArt.PanelWidth, GalleryArt.PanelHeight, true, 8 },
+        { nameof(UiKit.GalleryStage), GalleryArt.StageWidth, GalleryArt.StageHeight, true, 8 },
+        { nameof(UiKit.GalleryTray), GalleryArt.TrayWidth, GalleryArt.TrayHeight, true, 4 },
+        { nameof(UiKit.PreviousButton), ButtonArt.RoundSize, ButtonArt.RoundSize, true, 8 },
+        { nameof(UiKit.NextButton), ButtonArt.RoundSize, ButtonArt.RoundSize, true, 8 },
     };
 
     [Theory]
@@ -47,7 +52,8 @@ public sealed class UiArtTests(ArtFixture fixture)
     public void The_round_buttons_carry_different_icons()
     {
         var ui = fixture.Art.Ui;
-        var buttons = new[] { ui.HintButton, ui.ShuffleButton, ui.SettingsButton, ui.LeaderboardButton, ui.GalleryButton }.Select(fixture.Pixels).ToArray();
+        var buttons = new[] { ui.HintButton, ui.ShuffleButton, ui.SettingsButton, ui.LeaderboardButton, ui.GalleryButton, ui.PreviousButton, ui.NextButton }
+            .Select(fixture.Pixels).ToArray();
         for (int a = 0; a < buttons.Length; a++)
             for (int b = a + 1; b < buttons.Length; b++)
             {

@@ -48,5 +48,18 @@ public static class TileBoxArt
         return canvas.ToPicture("tile-marker", Oversample);
     }
 
+    /// <summary>
+    /// The soft light on the tile under the pointer: a white rim fading inwards and a faint lift of
+    /// the face. White, so it reads neither as the hint's green nor as the marker's gold.
+    /// </summary>
+    public static Picture CreateHoverGlow()
+    {
+        var canvas = NewCanvas();
+        canvas.Fill(Face, Rgba.White, 0.14f);
+        canvas.Fill(Whole - Whole.Inflate(-10f), new GlowPaint(Whole, Rgba.White.WithAlpha(0.75f), 10f));
+        canvas.Fill(Whole.Inflate(0.5f) - Whole.Inflate(-2f), Rgba.Hex("#f4fbff"), 0.9f);
+        return canvas.ToPicture("tile-hover", Oversample);
+    }
+
     static PaintCanvas NewCanvas() => new(TileArt.Width * Oversample, TileArt.Height * Oversample, Oversample);
 }

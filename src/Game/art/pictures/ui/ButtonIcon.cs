@@ -8,4 +8,10 @@ public enum ButtonIcon
     Settings,
     Leaderboard,
     Gallery,
+
+    /// <summary>An arrow to the left: back along a strip.</summary>
+    Previous,
+
+    /// <summary>An arrow to the right: on along a strip.</summary>
+    Next,
 }

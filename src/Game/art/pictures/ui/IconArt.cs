@@ -16,6 +16,8 @@ static class IconArt
             case ButtonIcon.Shuffle: Shuffle(canvas, cx, cy, r); break;
             case ButtonIcon.Settings: Gear(canvas, cx, cy, r); break;
             case ButtonIcon.Leaderboard: Trophy(canvas, cx, cy, r); break;
+            case ButtonIcon.Previous: Pointer(canvas, cx, cy, r, -1); break;
+            case ButtonIcon.Next: Pointer(canvas, cx, cy, r, 1); break;
             default: DinoHead(canvas, cx, cy, r); break;
         }
     }
@@ -60,6 +62,16 @@ static class IconArt
         float tipX = cx + 7.4f * u, tipY = cy + fall * 4.6f * u;
         var head = RoundPolygon(0.5f * u, tipX, tipY, tipX - 3.6f * u, tipY - 3f * u, tipX - 3.6f * u, tipY + 3f * u);
         canvas.FillOutlined(shaft + head, Rgba.White, Ink, Outline);
+    }
+
+    /// <summary>A fat rounded arrow pointing left (-1) or right (1).</summary>
+    static void Pointer(PaintCanvas canvas, float cx, float cy, float r, int side)
+    {
+        float u = r / 10f;
+        float tip = cx + side * 5.6f * u, neck = cx - side * 0.6f * u, tail = cx - side * 5.4f * u;
+        var head = RoundPolygon(0.9f * u, tip, cy, neck, cy - 5.2f * u, neck, cy + 5.2f * u);
+        var shaft = Box(MathF.Min(neck, tail), cy - 2.2f * u, MathF.Abs(neck - tail), 4.4f * u, 1.4f * u);
+        canvas.FillOutlined(head.Blend(shaft, 0.8f * u), Rgba.White, Ink, Outline);
     }
 
     static void Gear(PaintCanvas canvas, float cx, float cy, float r)

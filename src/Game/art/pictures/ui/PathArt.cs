@@ -19,6 +19,25 @@ public static class PathArt
 
     static readonly Rgba Edge = Rgba.Hex("#c2410c"), Core = Rgba.Hex("#ffe65a");
 
+    /// <summary>
+    /// The whole line in one picture: a bright core inside its darker outline, with round ends. It
+    /// stretches along x between its end caps (slice borders of <see cref="CapWidth"/> pixels), so one
+    /// sprite per segment draws it at any length.
+    /// </summary>
+    public static Picture Line()
+    {
+        int width = OutlineThickness * 2 + BarLength;
+        var canvas = UiPainter.NewCanvas(width, OutlineThickness);
+        float r = OutlineThickness / 2f, core = CoreThickness / 2f;
+        canvas.Fill(Capsule(r, r, r, width - r, r, r), Edge);
+        canvas.Fill(Capsule(r, r, core, width - r, r, core), Core);
+        canvas.Fill(Capsule(r, r, core * 0.4f, width - r, r, core * 0.4f), Rgba.White, 0.6f);
+        return UiPainter.Finish(canvas, "path-line");
+    }
+
+    /// <summary>The end caps of <see cref="Line"/>, pixels: half its thickness, so a cap is a half circle.</summary>
+    public const float CapWidth = OutlineThickness / 2f;
+
     public static Picture OutlineBar() => Bar("path-outline-bar", OutlineThickness, Edge);
     public static Picture OutlineDot() => Dot("path-outline-dot", OutlineThickness, Edge);
     public static Picture CoreBar() => Bar("path-core-bar", CoreThickness, Core);

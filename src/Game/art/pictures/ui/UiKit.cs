@@ -25,10 +25,19 @@ public sealed class UiKit
     /// <summary>Indexed by multiplier: entries 2..5 are the "x2".."x5" badges, 0 and 1 are null.</summary>
     public required IReadOnlyList<Picture?> SpeedBadges { get; init; }
 
+    /// <summary>The joining line with round ends, stretched between its caps.</summary>
+    public required Picture PathLine { get; init; }
+
     public required Picture PathOutlineBar { get; init; }
     public required Picture PathOutlineDot { get; init; }
     public required Picture PathCoreBar { get; init; }
     public required Picture PathCoreDot { get; init; }
+
+    public required Picture GalleryPanel { get; init; }
+    public required Picture GalleryStage { get; init; }
+    public required Picture GalleryTray { get; init; }
+    public required Picture PreviousButton { get; init; }
+    public required Picture NextButton { get; init; }
 
     public static UiKit Create()
     {
@@ -40,6 +49,8 @@ public sealed class UiKit
             () => ButtonArt.Badge(), () => PanelArt.TopBar(), () => PanelArt.SideBar(), TimeBarArt.Frame, TimeBarArt.Fill,
             () => SpeedBadgeArt.Create(2), () => SpeedBadgeArt.Create(3), () => SpeedBadgeArt.Create(4), () => SpeedBadgeArt.Create(5),
             PathArt.OutlineBar, PathArt.OutlineDot, PathArt.CoreBar, PathArt.CoreDot,
+            GalleryArt.Panel, GalleryArt.Stage, GalleryArt.Tray, () => ButtonArt.Round(ButtonIcon.Previous), () => ButtonArt.Round(ButtonIcon.Next),
+            PathArt.Line,
         };
         var p = new Picture[makers.Length];
         Parallel.For(0, makers.Length, i => p[i] = makers[i]());
@@ -50,6 +61,8 @@ public sealed class UiKit
             CountBadge = p[10], TopBar = p[11], SideBar = p[12], TimeBarFrame = p[13], TimeBarFill = p[14],
             SpeedBadges = [null, null, p[15], p[16], p[17], p[18]],
             PathOutlineBar = p[19], PathOutlineDot = p[20], PathCoreBar = p[21], PathCoreDot = p[22],
+            GalleryPanel = p[23], GalleryStage = p[24], GalleryTray = p[25], PreviousButton = p[26], NextButton = p[27],
+            PathLine = p[28],
         };
     }
 
@@ -58,5 +71,6 @@ public sealed class UiKit
         Panel, TitleRibbon, PrimaryButton, SecondaryButton, CloseButton, HintButton, ShuffleButton, SettingsButton,
         LeaderboardButton, GalleryButton, CountBadge, TopBar, SideBar, TimeBarFrame, TimeBarFill,
         .. SpeedBadges.OfType<Picture>(), PathOutlineBar, PathOutlineDot, PathCoreBar, PathCoreDot,
+        GalleryPanel, GalleryStage, GalleryTray, PreviousButton, NextButton, PathLine,
     ];
 }

@@ -18,6 +18,13 @@ public static class UiPalette
     public static readonly Rgba Cream = Rgba.Hex("#fff4da");
     public static readonly Rgba Wood = Rgba.Hex("#b8743a");
 
+    /// <summary>The gallery's sky behind the large creature.</summary>
+    public static readonly Rgba Sky = Rgba.Hex("#9ed8f5");
+
+    /// <summary>The gallery's accents: the selected entry and the arrow buttons.</summary>
+    public static readonly Rgba Amber = Rgba.Hex("#f3a642");
+    public static readonly Rgba LeafGreen = Rgba.Hex("#7ac258");
+
     /// <summary>The sign-in button, in the social network's own blue.</summary>
     public static readonly Rgba SocialBlue = Rgba.Hex("#1f6fd6");
 

@@ -1,0 +1,173 @@
+using DinoPairs.Board;
+using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Game.Tests.Screen;
+using DinoPairs.Game.Tests.Storage;
+using DinoPairs.Online;
+using DinoPairs.Storage;
+using DinoPairs.View;
+
+namespace DinoPairs.Game.Tests.View;
+
+/// <summary>The hint and shuffle buttons, the video offer when none are left, and the rebuild of a board without a move.</summary>
+public class HelpTests : PlayTest
+{
+    void StartWithBarsInPlace()
+    {
+        StartPlaying();
+        RunSeconds(1.1f);
+    }
+
+    Color BoxTint(Cell cell) => ViewOf(cell.x, cell.y).GetChild(1)!.GetComponent<Sprite>()!.Tint;
+
+    static bool IsGreen(Color tint) => tint.R == 0 && tint.G == 255 && tint.B == 0;
+
+    [Fact]
+    public void The_hint_tints_a_joinable_pair_green_and_spends_a_hint_the_next_one_clears_it()
+    {
+        StartWithBarsInPlace();
+        List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
+
+        Tap(Game.HintButton.Owner);
+
+        Assert.True(IsGreen(BoxTint(pair[0])) && IsGreen(BoxTint(pair[1])));
+        Assert.Equal((pair[0], pair[1]), (Map.firstSearchedCell, Map.secondSearchedCell));
+        Assert.Equal(2, DPlayer.SearchCount);
+        Assert.Equal("2", Controller.SearchCountLabel!.Text);
+        Assert.Equal(GameUI.GS_PLAYING, Stage);
+
+        // Played elsewhere, the hinted tiles keep their tint until the next hint.
+        Tap(Game.HintButton.Owner);
+        Assert.Equal(1, DPlayer.SearchCount);
+        Assert.Equal(2, Map.cells.Values.Count(view => IsGreen(view.GetChild(1)!.GetComponent<Sprite>()!.Tint)));
+    }
+
+    [Fact]
+    public void With_one_shuffle_left_the_board_is_rebuilt_behind_the_loading_popup_with_the_same_tiles()
+    {
+        DPlayer.ShuffleCount = 1;
+        StartWithBarsInPlace();
+        int[,] before = (int[,])Grid.Clone();
+        using var passes = new LogRecorder(LogLevel.Warning, "Recreating Map....");
+
+        Tap(Game.ShuffleButton.Owner);
+
+        Assert.Equal("0", Controller.ShuffleCountLabel!.Text);
+        Assert.True(IsOpen(Popups.PopupLoading!));
+        Assert.Equal(before, Grid);
+        RunSeconds(1f);
+
+        Assert.NotEmpty(passes.Lines);
+        Assert.NotEqual(before, Grid);
+        Assert.Equal(KindsByCell(before).Select(c => c.Occupied), KindsByCell(Grid).Select(c => c.Occupied));
+        Assert.Equal(CountsOfKinds(before), CountsOfKinds(Grid));
+        Assert.True(GameLogic.CheckAvailablePairs(Grid));
+        Assert.Equal(72, Controller.PairNumber);
+        Assert.True(RunUntilPlaying(), "the loading popup closes and play goes on");
+        for (int x = 1; x <= 9; x++)
+            for (int y = 1; y <= 16; y++)
+                Assert.Same(Art.TileIcons[Grid[x, y]], ViewOf(x, y).Find("Icon")!.GetComponent<Sprite>()!.Picture);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_none_left_the_button_offers_a_video_and_spends_nothing(bool hint)
+    {
+        DPlayer.SearchCount = 0;
+        DPlayer.ShuffleCount = 0;
+        StartWithBarsInPlace();
+        Ads.Inst!.RewardItem = RewardItem.KEEP_ALIVE;
+        int[,] before = (int[,])Grid.Clone();
+
+        Tap((hint ? Game.HintButton : Game.ShuffleButton).Owner);
+
+        Assert.True(IsOpen(Popups.PopupVideo!), "the video offer opens");
+        Assert.Equal(hint ? RewardItem.SEARCH_HINT : RewardItem.SHUFFLE, Ads.Inst.RewardItem);
+        Assert.Equal((0, 0), (DPlayer.SearchCount, DPlayer.ShuffleCount));
+        Assert.DoesNotContain(Map.cells.Values, view => IsGreen(view.GetChild(1)!.GetComponent<Sprite>()!.Tint));
+        Assert.False(IsOpen(Popups.PopupLoading!));
+        Assert.Equal(before, Grid);
+        Assert.Equal(GameUI.GS_PLAYING, Stage);
+    }
+
+    [Fact]
+    public void Hint_and_shuffle_do_nothing_during_a_pairs_half_second_or_under_an_open_popup()
+    {
+        StartWithBarsInPlace();
+        List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
+        TapCell(pair[0]);
+        TapCell(pair[1]);
+
+        Map.Search();
+        Map.Shuffle();
+
+        Assert.Equal(GameUI.GS_PAIRING, Stage);
+        Assert.Equal((pair[0], pair[1]), (Map.firstSelectedCell, Map.secondSelectedCell));
+        Assert.True(Host.RunUntil(() => Stage != GameUI.GS_PAIRING, 64));
+        Assert.Equal((0, 0), (Grid[pair[0].x, pair[0].y], Grid[pair[1].x, pair[1].y]));
+        Assert.Equal(71, Controller.PairNumber);
+
+        Host.PressBack();
+        Host.RunFrame();
+        Map.Search();
+        Map.Shuffle();
+
+        Assert.Equal((3, 3), (DPlayer.SearchCount, DPlayer.ShuffleCount));
+        Assert.False(IsOpen(Popups.PopupLoading!));
+        Assert.Null(Map.firstSearchedCell);
+    }
+
+    [Fact]
+    public void A_dealt_board_without_a_move_is_rebuilt_before_the_first_tap()
+    {
+        var random = new DealingRandom(DealingRandom.StuckBoard());
+        Assert.False(GameLogic.CheckAvailablePairs(random.Board));
+        StartScene(Options(random: random));
+        RunSeconds(1f);
+        Assert.Equal(random.Board, Grid);
+        Assert.True(IsOpen(Popups.PopupLoading!), "the loading popup covers the stuck board");
+
+        RunSeconds(0.6f);
+        TapCell(3, 3);
+        Assert.Null(Map.firstSelectedCell);
+
+        Assert.True(RunUntilPlaying());
+        Assert.True(GameLogic.CheckAvailablePairs(Grid));
+        Assert.Equal(CountsOfKinds(random.Board), CountsOfKinds(Grid));
+        Assert.Equal(72, Controller.PairNumber);
+        PlayFirstPair();
+        Assert.Equal(71, Controller.PairNumber);
+    }
+
+    [Fact]
+    public void A_board_whose_tiles_can_never_join_is_not_rebuilt_forever()
+    {
+        StartWithBarsInPlace();
+        var board = new int[11, 18];
+        board[2, 2] = 5;
+        board[6, 9] = 6;
+        using var warnings = new LogRecorder(LogLevel.Warning, "Board not rebuilt");
+        Map.CreateMap(1, board);
+
+        RunSeconds(1.1f);
+
+        Assert.Single(warnings.Lines);
+        Assert.Equal(GameUI.GS_PLAYING, Stage);
+    }
+
+    static List<(int Kind, bool Occupied)> KindsByCell(int[,] grid)
+    {
+        var cells = new List<(int, bool)>();
+        foreach (int kind in grid) cells.Add((kind, kind != 0));
+        return cells;
+    }
+
+    static int[] CountsOfKinds(int[,] grid)
+    {
+        var counts = new int[33];
+        foreach (int kind in grid) counts[kind]++;
+        return counts;
+    }
+}

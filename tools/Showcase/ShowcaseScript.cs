@@ -1,0 +1,44 @@
+using System.Collections;
+using DinoPairs.Engine.Routines;
+using DinoPairs.Engine.Scenes;
+using DinoPairs.Game;
+using DinoPairs.Popups;
+using DinoPairs.Screen;
+
+namespace DinoPairs.Showcase;
+
+/// <summary>The scripted steps of one shot, once play has opened; the host saves the last frame.</summary>
+public sealed class ShowcaseScript : Component
+{
+    public static readonly string[] Shots = ["win", "continue", "settings", "night"];
+
+    string shot = "";
+    GameScene? game;
+
+    public void Start(string name, GameScene scene)
+    {
+        shot = name;
+        game = scene;
+    }
+
+    protected override void OnStart() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return Wait.Until(() => game!.Game.GameStage == GameUI.GS_PLAYING && PopupsController.Inst?.HasActivePopup() == false);
+        yield return Wait.Seconds(1.5f);
+        switch (shot)
+        {
+            case "win":
+                game!.Game.PairNumber = 0;
+                game.Map.CheckGameState();
+                break;
+            case "continue":
+                game!.Game.StartTimer(game.Game.TimeLimit, 0.2f);
+                break;
+            case "settings":
+                PopupsController.Inst?.ShowPopupSettings();
+                break;
+        }
+    }
+}
