@@ -55,6 +55,10 @@ public static class Program
 
     static int Run(ProgramOptions options, GameSettings settings)
     {
+        // The clips are made while the window opens (mostly waiting on the display), and their
+        // scratch buffers are given back before the pictures are painted: both at once would add
+        // their scratch memory to the window's at the start-up peak.
+        Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
         WindowHost? host = WindowHost.Open(new WindowHostOptions
         {
             Frames = options.Frames,
@@ -63,12 +67,12 @@ public static class Program
         if (host == null) return 1;
         try
         {
-            // The clips are made beside the pictures: together they are most of the start-up time.
-            Task<GameSoundSet> sounds = Task.Run(GameSounds.Create);
+            GameSoundSet clips = sounds.Result;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GameArt art = GameArt.Create();
             // Ready long before a player opens the gallery, without slowing the start.
             art.PaintLargeCreaturesInBackground();
-            GameScene.Build(host.Scene, art, sounds.Result, new GameSceneOptions { Settings = settings });
+            GameScene.Build(host.Scene, art, clips, new GameSceneOptions { Settings = settings });
             SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");

@@ -1,11 +1,9 @@
-using System.Buffers;
-
 namespace DinoPairs.Art.Pictures;
 
 /// <summary>
-/// The premultiplied colour of a canvas, 16 bits a channel, in memory borrowed from a shared pool:
-/// touching fresh memory the first time costs more here than painting into it, and start-up makes
-/// many pictures one after the other.
+/// The premultiplied colour of a canvas, 16 bits a channel. Each canvas has memory of its own,
+/// collected once it has become a picture: a shared pool would keep the largest canvases of
+/// start-up (tens of megabytes) for the life of the game, and reusing them saved no time there.
 /// </summary>
 sealed class PixelStore
 {
@@ -13,19 +11,10 @@ sealed class PixelStore
 
     ushort[]? values;
 
-    public PixelStore(int length)
-    {
-        values = ArrayPool<ushort>.Shared.Rent(length);
-        Array.Clear(values, 0, length);
-    }
+    public PixelStore(int length) => values = new ushort[length];
 
     /// <summary>The channel values; only until <see cref="Release"/>.</summary>
     public ushort[] Values => values ?? throw new InvalidOperationException("the canvas has already been made into a picture");
 
-    public void Release()
-    {
-        if (values != null)
-            ArrayPool<ushort>.Shared.Return(values);
-        values = null;
-    }
+    public void Release() => values = null;
 }
