@@ -30,6 +30,7 @@ public sealed class Renderer : IDisposable
     readonly Camera2D camera;
     readonly CanvasDamage damage;
     readonly UiScissor scissor;
+    readonly Camera view;
 
     /// <summary>Only once the window is open. Draws what <paramref name="view"/> sees.</summary>
     public Renderer(Camera view, GameFont font)
@@ -42,6 +43,7 @@ public sealed class Renderer : IDisposable
             Zoom = view.PixelsPerUnit,
         };
         scissor = new UiScissor(view);
+        this.view = view;
         this.font = font;
         layout = new TextLayout(font.Prepare, font.MeasureWidth);
         damage = new CanvasDamage(view, MeasureText);
@@ -72,9 +74,13 @@ public sealed class Renderer : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.BeginMode2D(camera);
-        foreach (ref readonly DrawCommand command in list.World) Execute(command);
+        // In a part of the canvas, only what reaches into it: the scissor would cut the rest anyway,
+        // and the software renderer still pays for every quad it is handed.
+        foreach (ref readonly DrawCommand command in list.World)
+            if (!clipped || Touches(command, area)) Execute(command);
         foreach (ref readonly DrawCommand command in list.Ui)
         {
+            if (clipped && !Touches(command, area)) continue;
             scissor.Apply(command);
             Execute(command);
         }
@@ -165,6 +171,9 @@ public sealed class Renderer : IDisposable
             Raylib.DrawTextPro(font.Font, text.Lines[i], center, center - lineTopLeft, -command.RotationDegrees, size, spacing, command.Tint.ToRaylib());
         }
     }
+
+    bool Touches(in DrawCommand command, CanvasRect area) =>
+        DrawBounds.Of(command, view, command.Kind == DrawKind.Text ? MeasureText(command) : Vector2.Zero).Overlaps(area);
 
     /// <summary>The widest line of a text and the height of its lines, as <see cref="DrawText"/> lays it out.</summary>
     Vector2 MeasureText(in DrawCommand command)
