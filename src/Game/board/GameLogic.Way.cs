@@ -35,6 +35,8 @@ public static partial class GameLogic
     {
         if (LineMasks.Fits(grid))
         {
+            line = NO_TURN;
+            if (!WayExistence.MayExist(grid, x1, y1, x2, y2)) return WayShape.None;
             var search = new MaskedWaySearch(grid, x1, y1, x2, y2);
             WayShape found = search.Find(simple, complex, out line);
             if (!search.SawNegative) return found;
