@@ -35,9 +35,11 @@ public static partial class GameLogic
     {
         if (LineMasks.Fits(grid))
         {
+            var masks = new LineMasks(grid);
             line = NO_TURN;
-            if (!WayExistence.MayExist(grid, x1, y1, x2, y2)) return WayShape.None;
-            var search = new MaskedWaySearch(grid, x1, y1, x2, y2);
+            if (!WayExistence.MayExist(ref masks, x1, y1, x2, y2, out CellLines first, out CellLines second))
+                return WayShape.None;
+            var search = new MaskedWaySearch(masks, first, second);
             WayShape found = search.Find(simple, complex, out line);
             if (!search.SawNegative) return found;
         }

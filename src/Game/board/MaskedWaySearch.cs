@@ -17,12 +17,12 @@ internal ref struct MaskedWaySearch
     private readonly CellLines first;
     private readonly CellLines second;
 
-    public MaskedWaySearch(in FlatGrid grid, int x1, int y1, int x2, int y2)
+    /// <summary>The search over masks already read, with the two cells' lines from them.</summary>
+    public MaskedWaySearch(in LineMasks masks, in CellLines first, in CellLines second)
     {
-        masks = new LineMasks(grid);
-        ulong row1 = masks.Row(x1), column1 = masks.Column(y1);
-        first = new CellLines(x1, y1, row1, column1);
-        second = new CellLines(x2, y2, x1 == x2 ? row1 : masks.Row(x2), y1 == y2 ? column1 : masks.Column(y2));
+        this.masks = masks;
+        this.first = first;
+        this.second = second;
     }
 
     public readonly bool SawNegative => masks.SawNegative;

@@ -15,13 +15,16 @@ namespace DinoPairs.Board;
 internal static class WayExistence
 {
     /// <summary>False when no way joins the two tiles; true when one does, and also whenever a
-    /// negative value was read, as the masks do not answer for those as the rules do.</summary>
-    public static bool MayExist(in FlatGrid grid, int x1, int y1, int x2, int y2)
+    /// negative value was read, as the masks do not answer for those as the rules do. Hands out the
+    /// two cells' lines for the shape walks that follow.</summary>
+    public static bool MayExist(ref LineMasks masks, int x1, int y1, int x2, int y2,
+        out CellLines first, out CellLines second)
     {
-        if (Math.Abs(x1 - x2) + Math.Abs(y1 - y2) == 1) return true;
-        var masks = new LineMasks(grid);
         ulong row1 = masks.Row(x1), row2 = x1 == x2 ? row1 : masks.Row(x2);
         ulong column1 = masks.Column(y1), column2 = y1 == y2 ? column1 : masks.Column(y2);
+        first = new CellLines(x1, y1, row1, column1);
+        second = new CellLines(x2, y2, row2, column2);
+        if (Math.Abs(x1 - x2) + Math.Abs(y1 - y2) == 1) return true;
         ulong turnColumns = Shared(row1, y1, row2, y2), turnRows = Shared(column1, x1, column2, x2);
         if (masks.SawNegative) return true;
         if ((turnColumns | turnRows) == 0) return false;
