@@ -35,13 +35,8 @@ public static partial class GameLogic
     {
         if (LineMasks.Fits(grid))
         {
-            var masks = new LineMasks(grid);
-            line = NO_TURN;
-            if (!WayExistence.MayExist(ref masks, x1, y1, x2, y2, out CellLines first, out CellLines second))
-                return WayShape.None;
-            var search = new MaskedWaySearch(masks, first, second);
-            WayShape found = search.Find(simple, complex, out line);
-            if (!search.SawNegative) return found;
+            WayShape found = ReachWaySearch.Find(grid, x1, y1, x2, y2, simple, complex, out line, out bool sawNegative);
+            if (!sawNegative) return found;
         }
         line = NO_TURN;
         WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
