@@ -24,16 +24,11 @@ internal static class ReachWaySearch
     {
         var masks = new LineMasks(grid);
         ulong row1 = masks.Row(x1), row2 = x1 == x2 ? row1 : masks.Row(x2);
-        ulong column1 = masks.Column(y1), column2 = y1 == y2 ? column1 : masks.Column(y2);
+        (ulong column1, ulong column2) = masks.Columns(y1, y2);
         ulong turnColumns = Shared(row1, y1, row2, y2), turnRows = Shared(column1, x1, column2, x2);
         if (turnColumns != 0)
             turnColumns &= masks.ColumnsEmptyBetween(x1, x2, Lowest(turnColumns), Highest(turnColumns));
-        ulong between = Between(y1, y2);
-        for (ulong rows = turnRows; rows != 0; rows &= rows - 1)
-        {
-            int x = Lowest(rows);
-            if ((masks.Row(x) & between) != 0) turnRows &= ~Bit(x);
-        }
+        if (turnRows != 0) turnRows = masks.RowsEmptyBetween(turnRows, y1, y2);
         sawNegative = masks.SawNegative;
         return Choose(x1, y1, x2, y2, turnColumns, turnRows, simple, complex, out line);
     }
