@@ -35,9 +35,8 @@ public static partial class GameLogic
     {
         if (LineMasks.Fits(grid))
         {
-            var search = new MaskedWaySearch(grid, x1, y1, x2, y2);
-            WayShape found = search.Find(simple, complex, out line);
-            if (!search.SawNegative) return found;
+            WayShape found = ReachWaySearch.Find(grid, x1, y1, x2, y2, simple, complex, out line, out bool sawNegative);
+            if (!sawNegative) return found;
         }
         line = NO_TURN;
         WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;

@@ -61,18 +61,35 @@ internal ref struct LineMasks
         return row;
     }
 
-    /// <summary>The occupied rows of column y, one position at a time: a column's positions lie a
-    /// row apart.</summary>
-    public ulong Column(int y)
+    /// <summary>The occupied rows of columns y1 and y2, one position at a time (a column's positions
+    /// lie a row apart), both in one walk down the rows.</summary>
+    public (ulong column1, ulong column2) Columns(int y1, int y2)
     {
-        ulong column = ~Below(Rows);
-        for (int x = 0, offset = y; x < Rows; x++, offset += Cols)
+        ulong column1 = ~Below(Rows), column2 = column1;
+        for (int x = 0, offset = 0; x < Rows; x++, offset += Cols)
         {
-            int value = Unsafe.Add(ref cells, offset);
-            signs |= value;
-            column |= (value != 0 ? 1UL : 0UL) << x;
+            int value1 = Unsafe.Add(ref cells, offset + y1), value2 = Unsafe.Add(ref cells, offset + y2);
+            signs |= value1 | value2;
+            column1 |= (value1 != 0 ? 1UL : 0UL) << x;
+            column2 |= (value2 != 0 ? 1UL : 0UL) << x;
         }
-        return column;
+        return (column1, column2);
+    }
+
+    /// <summary>Of the given rows (bit x for row x), those whose positions strictly between columns
+    /// y1 and y2 are all empty. Only the chunks of eight holding those columns are read.</summary>
+    public ulong RowsEmptyBetween(ulong rows, int y1, int y2)
+    {
+        int lo = Math.Min(y1, y2) + 1, hi = Math.Max(y1, y2) - 1;
+        if (lo > hi) return rows;
+        int from = Math.Min(lo, lastChunk), last = Math.Min(hi, lastChunk);
+        ulong between = Span(lo, hi), open = rows;
+        for (ulong left = rows; left != 0; left &= left - 1)
+        {
+            int x = Lowest(left);
+            open &= ~(((Occupied(x, from, last) & between) != 0 ? 1UL : 0UL) << x);
+        }
+        return open;
     }
 
     /// <summary>Of the columns lo to hi, those whose positions strictly between rows x1 and x2 are
