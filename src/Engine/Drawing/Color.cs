@@ -33,6 +33,12 @@ public readonly struct Color : IEquatable<Color>
     /// <summary>The same colour with its alpha replaced.</summary>
     public Color WithAlpha(byte alpha) => new(R, G, B, alpha);
 
+    /// <summary>The alpha as a fraction, 0..1.</summary>
+    public float Opacity => A / 255f;
+
+    /// <summary>The same colour with its alpha set to <paramref name="opacity"/> (0..1, held to that range).</summary>
+    public Color WithOpacity(float opacity) => this with { A = (byte)MathF.Round(Math.Clamp(opacity, 0f, 1f) * 255f) };
+
     /// <summary>The same colour with its alpha scaled by <paramref name="opacity"/> (0..1).</summary>
     public Color Faded(float opacity) =>
         new(R, G, B, (byte)Math.Clamp((int)MathF.Round(A * opacity), 0, 255));

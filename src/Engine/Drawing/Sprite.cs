@@ -30,25 +30,11 @@ public sealed class Sprite : Component, IFadable
     /// </summary>
     public SliceBorders? Slices { get; set; }
 
-    /// <summary>
-    /// Fades the tint's alpha to <paramref name="alpha"/> (0..1) over <paramref name="duration"/>
-    /// seconds after <paramref name="delay"/>, from whatever it is when the delay ends; scaled
-    /// seconds unless <paramref name="unscaled"/>. A fade on this object still under way is
-    /// replaced and its completion never runs; movements of position and scale go on beside it.
-    /// </summary>
-    public Movement FadeTo(float alpha, float duration, Ease ease = Ease.Linear, float delay = 0f,
-        Action? completed = null, bool unscaled = false) =>
-        Owner.StartFade(this, alpha, fromStart: false, new MovementTiming(duration, ease, delay, unscaled, completed));
-
-    /// <summary>Sets the tint's alpha to <paramref name="alpha"/> now and fades it back to what it was.</summary>
-    public Movement FadeFrom(float alpha, float duration, Ease ease = Ease.Linear, float delay = 0f,
-        Action? completed = null, bool unscaled = false) =>
-        Owner.StartFade(this, alpha, fromStart: true, new MovementTiming(duration, ease, delay, unscaled, completed));
-
+    /// <summary>The tint's alpha, 0..1, which <see cref="Fades.FadeTo"/> moves.</summary>
     float IFadable.Alpha
     {
-        get => Tint.A / 255f;
-        set => Tint = Tint with { A = (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f) };
+        get => Tint.Opacity;
+        set => Tint = Tint.WithOpacity(value);
     }
 
     /// <summary>Size before the object's scale: <see cref="Size"/>, or the picture's size in world units.</summary>

@@ -2,8 +2,8 @@ using DinoPairs.Engine.Scenes;
 
 namespace DinoPairs.Engine.Tweening;
 
-/// <summary>A component whose tint's alpha a fade moves (sprites and images).</summary>
-internal interface IFadable
+/// <summary>A component whose tint's alpha a fade moves (sprites and images); see <see cref="Fades"/>.</summary>
+public interface IFadable
 {
     SceneObject Owner { get; }
 
