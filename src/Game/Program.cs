@@ -68,10 +68,10 @@ public static class Program
         try
         {
             GameSoundSet clips = sounds.Result;
+            // Ready by the first frame, which starts it playing; without a device it is never made.
+            if (host.SoundDeviceReady) _ = clips.Music.RenderInBackground();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GameArt art = GameArt.Create();
-            // Ready long before a player opens the gallery, without slowing the start.
-            art.PaintLargeCreaturesInBackground();
             GameScene.Build(host.Scene, art, clips, new GameSceneOptions { Settings = settings });
             SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();

@@ -7,7 +7,8 @@ namespace DinoPairs.Engine.Audio;
 /// <summary>
 /// A voice that streams one clip (the music loop): raylib decodes it while it plays, reading the
 /// WAV bytes given at load. Those bytes live in native memory, where the garbage collector
-/// cannot move them, until the stream is unloaded.
+/// cannot move them, until the stream is unloaded; a deferred clip's own samples are let go
+/// meanwhile, as nothing reads them.
 /// </summary>
 sealed unsafe class StreamVoice : IDisposable
 {
@@ -24,6 +25,7 @@ sealed unsafe class StreamVoice : IDisposable
         data = (byte*)NativeMemory.Alloc((nuint)size);
         WavFile.Write(clip, new Span<byte>(data, size));
         music = audio.LoadMusicStream(data, size);
+        clip.ReleaseSamples();
         valid = music.CtxData != null && music.FrameCount > 0;
         if (!valid) Log.Warning($"audio: could not stream {clip}; it stays silent");
     }

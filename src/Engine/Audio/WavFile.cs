@@ -10,7 +10,7 @@ public static class WavFile
 {
     public const int HeaderSize = 44;
 
-    public static int Size(AudioClip clip) => HeaderSize + clip.Samples.Length * sizeof(short);
+    public static int Size(AudioClip clip) => HeaderSize + clip.SampleCount * sizeof(short);
 
     public static byte[] Encode(AudioClip clip)
     {
@@ -23,7 +23,8 @@ public static class WavFile
     public static void Write(AudioClip clip, Span<byte> destination)
     {
         if (destination.Length != Size(clip)) throw new ArgumentException("The buffer must hold exactly the WAV file.", nameof(destination));
-        int dataSize = clip.Samples.Length * sizeof(short);
+        short[] samples = clip.Samples;
+        int dataSize = samples.Length * sizeof(short);
         int blockAlign = clip.Channels * sizeof(short);
         "RIFF"u8.CopyTo(destination);
         BinaryPrimitives.WriteInt32LittleEndian(destination[4..], 36 + dataSize);
@@ -39,7 +40,7 @@ public static class WavFile
         "data"u8.CopyTo(destination[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(destination[40..], dataSize);
         Span<byte> data = destination[HeaderSize..];
-        for (int i = 0; i < clip.Samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], clip.Samples[i]);
+        for (int i = 0; i < samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
     }
 }

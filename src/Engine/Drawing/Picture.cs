@@ -6,11 +6,19 @@ namespace DinoPairs.Engine.Drawing;
 /// a window; the window host uploads each one to the GPU the first time it is drawn, so changing
 /// the pixels after that does not show.
 /// </summary>
+/// <remarks>
+/// A picture made with <see cref="Deferred"/> is painted only when its pixels are first needed,
+/// and gives them back once the window holds its own copy (<see cref="ReleasePixels"/>); asked
+/// for them again, it paints them again. Large pictures that only some games show (another time
+/// of day, a popup's panel) so cost no memory until shown, and none twice after.
+/// </remarks>
 public sealed class Picture
 {
     public const int BytesPerPixel = 4;
 
-    readonly byte[] pixels;
+    byte[]? pixels;
+    readonly Func<Picture>? painter;
+    readonly Lock paintGate = new();
 
     /// <summary>A picture of see-through black, to be drawn into.</summary>
     public Picture(string name, int width, int height)
@@ -29,19 +37,66 @@ public sealed class Picture
         pixels = rgba;
     }
 
+    Picture(string name, int width, int height, Func<Picture> painter)
+    {
+        CheckedLength(width, height);
+        Name = name;
+        Width = width;
+        Height = height;
+        this.painter = painter;
+    }
+
+    /// <summary>A picture of the given size whose pixels <paramref name="paint"/> makes when they are
+    /// first needed (on whichever thread asks), and again after <see cref="ReleasePixels"/>. The
+    /// picture it returns must have that size; its pixels are taken over.</summary>
+    public static Picture Deferred(string name, int width, int height, Func<Picture> paint) =>
+        new(name, width, height, paint);
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
 
-    public ReadOnlySpan<byte> Pixels => pixels;
+    public ReadOnlySpan<byte> Pixels => PaintedPixels();
 
     /// <summary>For the engine's own drawing into a picture, before it is first shown.</summary>
-    internal byte[] WritablePixels => pixels;
+    internal byte[] WritablePixels => PaintedPixels();
+
+    /// <summary>Whether the pixels are in memory now: always for a plain picture; for a deferred one
+    /// from its painting until <see cref="ReleasePixels"/>.</summary>
+    public bool HasPixels => Volatile.Read(ref pixels) != null;
+
+    /// <summary>Lets go of a deferred picture's pixels (the window calls it once it holds its own
+    /// copy); true when it did. A plain picture keeps its pixels: nothing could make them again.</summary>
+    public bool ReleasePixels()
+    {
+        if (painter == null) return false;
+        lock (paintGate)
+        {
+            bool had = pixels != null;
+            pixels = null;
+            return had;
+        }
+    }
+
+    byte[] PaintedPixels()
+    {
+        byte[]? current = Volatile.Read(ref pixels);
+        if (current != null) return current;
+        lock (paintGate)
+        {
+            if (pixels != null) return pixels;
+            Picture painted = painter!();
+            if (painted.Width != Width || painted.Height != Height)
+                throw new InvalidOperationException($"{this} was painted as {painted.Width}x{painted.Height}");
+            pixels = painted.PaintedPixels();
+            return pixels;
+        }
+    }
 
     public static Picture Filled(string name, int width, int height, Color color)
     {
         var picture = new Picture(name, width, height);
-        Span<byte> data = picture.pixels;
+        Span<byte> data = picture.WritablePixels;
         for (int i = 0; i < data.Length; i += BytesPerPixel)
         {
             data[i] = color.R;
@@ -57,7 +112,8 @@ public sealed class Picture
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
             throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside {this}");
         int i = (y * Width + x) * BytesPerPixel;
-        return new Color(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        ReadOnlySpan<byte> data = Pixels;
+        return new Color(data[i], data[i + 1], data[i + 2], data[i + 3]);
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";

@@ -63,6 +63,7 @@ public sealed class Renderer : IDisposable
         Raylib.BeginTextureMode(canvas);
         foreach (CanvasRect area in areas) DrawArea(list, area);
         Raylib.EndTextureMode();
+        textures.ReturnReleasedMemory();
     }
 
     /// <summary>The world layer, then the UI layer over it, clipped to <paramref name="area"/>.</summary>

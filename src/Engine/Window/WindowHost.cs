@@ -47,6 +47,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>The scene to build the game in before <see cref="Run"/>.</summary>
     public Scene Scene { get; }
 
+    /// <summary>Whether sounds can be heard: without a device the game runs silently.</summary>
+    public bool SoundDeviceReady => audio.DeviceReady;
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 

@@ -24,6 +24,7 @@ public sealed class GalleryPopupTests : PopupSceneTest
     {
         Popups.ShowPopupDinosaur();
         Host.RunFrames(EntranceFrames + 1);
+        LargePictureWait.UntilLoaded(Host);
     }
 
     /// <summary>A press on an entry where the player sees it, scrolling the strip there first with the next button if need be.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Drawing;
+using DinoPairs.Game.Tests.Popups;
 using DinoPairs.Popups;
 
 namespace DinoPairs.Game.Tests.Screen;
@@ -15,6 +16,7 @@ public sealed class GalleryScreenTests : PlayTest
         StartPlaying();
         Tap(Game.GalleryButton.Owner);
         Host.RunFrames(40);
+        LargePictureWait.UntilLoaded(Host);
     }
 
     [Fact]

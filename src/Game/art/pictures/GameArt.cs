@@ -1,13 +1,12 @@
-using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 
 namespace DinoPairs.Art.Pictures;
 
 /// <summary>
-/// Every picture of the game, made by code in one go at start-up (no window needed), except the
-/// gallery's large creatures: they are painted the first time they are asked for, as many players
-/// never open the gallery and they would make the start slower. The owner keeps it for the life of
-/// the game.
+/// Every picture of the game, made by code (no window needed): most in one go at start-up; the
+/// gallery's large creatures the first time they are asked for, as many players never open the
+/// gallery; the backgrounds and popup panels, the largest pictures, when first shown (deferred
+/// pictures). The owner keeps it for the life of the game.
 /// </summary>
 public sealed class GameArt
 {
@@ -37,20 +36,6 @@ public sealed class GameArt
     /// <summary>The creatures drawn large for the gallery, indexed like <see cref="TileIcons"/>; painted at the
     /// first call, which waits for a painting already under way.</summary>
     public IReadOnlyList<Picture?> LargeCreatures => largeCreatures.Value;
-
-    /// <summary>Paints <see cref="LargeCreatures"/> on a worker thread, so the gallery opens at once later. A failure
-    /// goes to the log.</summary>
-    public void PaintLargeCreaturesInBackground() => Task.Run(() =>
-    {
-        try
-        {
-            _ = largeCreatures.Value;
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Painting the gallery's creatures failed: {e}");
-        }
-    });
 
     public static GameArt Create()
     {

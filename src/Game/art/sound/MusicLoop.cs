@@ -32,9 +32,16 @@ internal static class MusicLoop
         "A5:1.5 G5:.5 F5 C5 | D5 F5 A5:2 | G5:1.5 F5:.5 D5 F5 | E5 D5 E5 G5 | " +
         "C5:1.5 A4:.5 C5 F5 | D5:1.5 C5:.5 A4:2 | Bb4 D5 C5:1.5 Bb4:.5 | E4:1.5 F4:.5 G4:2";
 
+    public static readonly int FrameCount = (int)Math.Round(Bars * BeatsPerBar * BeatSeconds * Rate);
+
+    /// <summary>The music as a clip that renders when first played (never, without a sound device)
+    /// and lets go of its samples once the device streams its own copy.</summary>
+    public static AudioClip Deferred() =>
+        AudioClip.Deferred(nameof(GameSoundSet.Music), FrameCount, Rate, channels: 2, () => Render().Samples);
+
     public static AudioClip Render()
     {
-        int frames = (int)Math.Round(Bars * BeatsPerBar * BeatSeconds * Rate);
+        int frames = FrameCount;
         // The chords are half of the work: they render on their own buffer beside the rest.
         var chords = Task.Run(() =>
         {

@@ -5,6 +5,7 @@ namespace DinoPairs.Art.Pictures;
 /// <summary>
 /// The 1280 × 720 backgrounds: the valley by day and by night, and each of them blurred (for
 /// behind popups). Blurring works on a quarter-size copy, which is quick and just as soft.
+/// A game shows one time of day, so each is painted only when first shown (<see cref="TimeOfDay"/>).
 /// </summary>
 public static class BackgroundArt
 {
@@ -12,25 +13,24 @@ public static class BackgroundArt
     const int BlurShrink = 4;
     const float BlurSigma = 3f;
 
-    // Each picture is painted as bands of rows, all bands of both pictures at once.
+    // The picture is painted as bands of rows, all at once.
     const int Bands = 12;
 
     public static Backgrounds Create()
     {
         var landscape = new Landscape();
-        var palettes = new[] { LandscapePalette.Day, LandscapePalette.Night };
-        var canvases = palettes.Select(_ => new PaintCanvas(Width, Height)).ToArray();
+        var day = new TimeOfDay(landscape, LandscapePalette.Day, "background-day");
+        var night = new TimeOfDay(landscape, LandscapePalette.Night, "background-night");
+        return new Backgrounds(day.Sharp, night.Sharp, day.Blurred, night.Blurred);
+    }
+
+    /// <summary>The valley in one palette, painted now.</summary>
+    internal static Picture Paint(Landscape landscape, LandscapePalette palette, string name)
+    {
+        var canvas = new PaintCanvas(Width, Height);
         int bandHeight = (Height + Bands - 1) / Bands;
-        Parallel.For(0, palettes.Length * Bands, job =>
-        {
-            int band = job % Bands;
-            landscape.Paint(canvases[job / Bands].Rows(band * bandHeight, (band + 1) * bandHeight), palettes[job / Bands]);
-        });
-        var day = canvases[0].ToPicture("background-day");
-        var night = canvases[1].ToPicture("background-night");
-        Picture? dayBlurred = null, nightBlurred = null;
-        Parallel.Invoke(() => dayBlurred = Blurred(day, "background-day-blurred"), () => nightBlurred = Blurred(night, "background-night-blurred"));
-        return new Backgrounds(day, night, dayBlurred!, nightBlurred!);
+        Parallel.For(0, Bands, band => landscape.Paint(canvas.Rows(band * bandHeight, (band + 1) * bandHeight), palette));
+        return canvas.ToPicture(name);
     }
 
     /// <summary>The same picture through a Gaussian blur, at the same size.</summary>

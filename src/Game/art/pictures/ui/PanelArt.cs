@@ -11,8 +11,13 @@ public static class PanelArt
     public const int TopBarWidth = 1280, TopBarHeight = 84;
     public const int SideBarWidth = 112, SideBarHeight = 560;
 
-    /// <summary>A warm wooden frame round a cream board; any size, so each popup can have its own.</summary>
-    public static Picture Panel(int width = PanelWidth, int height = PanelHeight)
+    /// <summary>A warm wooden frame round a cream board; any size, so each popup can have its own.
+    /// Painted when its popup is first shown: the panels are the largest pictures of the interface,
+    /// and a game may never open most of the popups.</summary>
+    public static Picture Panel(int width = PanelWidth, int height = PanelHeight) =>
+        Picture.Deferred($"panel-{width}x{height}", width, height, () => PaintPanel(width, height));
+
+    static Picture PaintPanel(int width, int height)
     {
         var canvas = UiPainter.NewCanvas(width, height);
         float m = UiPainter.Outline + 1, lip = 8, frame = 16;
