@@ -49,12 +49,16 @@ public sealed class Picture
     /// <summary>A picture of the given size whose pixels <paramref name="paint"/> makes when they are
     /// first needed (on whichever thread asks), and again after <see cref="ReleasePixels"/>. The
     /// picture it returns must have that size; its pixels are taken over.</summary>
-    public static Picture Deferred(string name, int width, int height, Func<Picture> paint) =>
-        new(name, width, height, paint);
+    public static Picture Deferred(string name, int width, int height, Func<Picture> paint, bool neverShrunk = false) =>
+        new(name, width, height, paint) { NeverShrunk = neverShrunk };
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>Never drawn smaller than its own pixel size (a full-screen background): the window then
+    /// keeps no shrunk copies of it for smooth scaling, a third less memory.</summary>
+    public bool NeverShrunk { get; init; }
 
     public ReadOnlySpan<byte> Pixels => PaintedPixels();
 

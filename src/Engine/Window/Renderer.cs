@@ -47,7 +47,7 @@ public sealed class Renderer : IDisposable
         this.font = font;
         layout = new TextLayout(font.Prepare, font.MeasureWidth);
         damage = new CanvasDamage(view, MeasureText);
-        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        canvas = CanvasTarget.Load(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
     }
 

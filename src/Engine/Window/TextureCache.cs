@@ -23,9 +23,9 @@ public sealed class TextureCache : IDisposable
     {
         if (textures.TryGetValue(picture, out Texture2D texture)) return texture;
         texture = BorrowedImage.Use(picture, Raylib.LoadTextureFromImage);
-        // Pictures are made larger than they are shown; mipmaps keep them smooth when shrunk.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Pictures are mostly made larger than they are shown; mipmaps keep them smooth when shrunk.
+        if (!picture.NeverShrunk) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, picture.NeverShrunk ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         textures.Add(picture, texture);
         if (picture.ReleasePixels()) releasedBytes += (long)picture.Width * picture.Height * Picture.BytesPerPixel;
         return texture;

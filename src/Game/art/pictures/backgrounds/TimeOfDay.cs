@@ -20,8 +20,9 @@ sealed class TimeOfDay
         this.landscape = landscape;
         this.palette = palette;
         this.name = name;
-        Sharp = Picture.Deferred(name, BackgroundArt.Width, BackgroundArt.Height, PaintSharp);
-        Blurred = Picture.Deferred(name + "-blurred", BackgroundArt.Width, BackgroundArt.Height, PaintBlurred);
+        // Both fill the screen exactly.
+        Sharp = Picture.Deferred(name, BackgroundArt.Width, BackgroundArt.Height, PaintSharp, neverShrunk: true);
+        Blurred = Picture.Deferred(name + "-blurred", BackgroundArt.Width, BackgroundArt.Height, PaintBlurred, neverShrunk: true);
     }
 
     public Picture Sharp { get; }
