@@ -57,9 +57,11 @@ public static partial class GameLogic
     // Every way leaves a tile through one of its four neighbours, which the way passes unless it is
     // the other tile. So a tile boxed in on all sides joins only a neighbour, and most pairs of a full
     // board are settled here. Open means not greater than 0, which no check treats as blocking.
+    // The second tile is looked at only when the first is open: the neighbours above and below lie
+    // on other cache lines, and on a full board most first tiles are boxed in already.
     private static bool MayJoin(in FlatGrid grid, Cell cell1, Cell cell2) =>
         (Math.Abs(cell1.x - cell2.x) + Math.Abs(cell1.y - cell2.y) == 1)
-        | (HasOpenNeighbour(grid, cell1.x, cell1.y) & HasOpenNeighbour(grid, cell2.x, cell2.y));
+        || (HasOpenNeighbour(grid, cell1.x, cell1.y) && HasOpenNeighbour(grid, cell2.x, cell2.y));
 
     // Whether a tile is boxed in is as good as random from pair to pair, so for the interior, where
     // all four neighbours lie in the grid, it is computed without branches.
