@@ -4,6 +4,7 @@ using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
 using DinoPairs.Engine.Window;
+using DinoPairs.Game;
 using DinoPairs.Screen;
 using DinoPairs.Storage;
 
@@ -73,6 +74,7 @@ public static class Program
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GameArt art = GameArt.Create();
             GameScene.Build(host.Scene, art, clips, new GameSceneOptions { Settings = settings });
+            host.Preload(art.ShownWhilePlaying(GameUI.IsDaytime(host.Scene.LocalClock.Now.Hour)));
             SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");

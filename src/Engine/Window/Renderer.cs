@@ -90,8 +90,13 @@ public sealed class Renderer : IDisposable
         scissor.End();
     }
 
-    /// <summary>Shows the canvas in the window, scaled to fit, with black bars around it.</summary>
-    public void Present(Letterbox letterbox)
+    /// <summary>Uploads pictures now (painting deferred ones), so the frames that first show them do not wait for it.</summary>
+    public void Preload(IEnumerable<Picture> pictures) => textures.Preload(pictures);
+
+    /// <summary>Shows the canvas in the window, scaled to fit, with black bars around it, once
+    /// <paramref name="untilDue"/> returns: raylib reads the input right after showing a frame, so
+    /// waiting for the frame's time before that (not after) leaves the next frame fresh input.</summary>
+    public void Present(Letterbox letterbox, Action untilDue)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -99,6 +104,7 @@ public sealed class Renderer : IDisposable
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var destination = new Rectangle(letterbox.Offset, CanvasWidth * letterbox.Scale, CanvasHeight * letterbox.Scale);
         Raylib.DrawTexturePro(canvas.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        untilDue();
         Raylib.EndDrawing();
     }
 
@@ -144,10 +150,10 @@ public sealed class Renderer : IDisposable
             Raylib.DrawRectanglePro(destination, pivot, rotation, command.Tint.ToRaylib());
             return;
         }
-        Texture2D texture = textures.Get(command.Picture);
-        Vector2 part = command.SourceSize == Vector2.Zero ? new Vector2(texture.Width, texture.Height) : command.SourceSize;
-        var source = new Rectangle(command.SourceOrigin, part.X * fill, part.Y);
-        Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, command.Tint.ToRaylib());
+        TexturePart texture = textures.Get(command.Picture);
+        Vector2 part = command.SourceSize == Vector2.Zero ? new Vector2(command.Picture.Width, command.Picture.Height) : command.SourceSize;
+        var source = new Rectangle(texture.Origin + command.SourceOrigin, part.X * fill, part.Y);
+        Raylib.DrawTexturePro(texture.Texture, source, destination, pivot, rotation, command.Tint.ToRaylib());
     }
 
     /// <summary>Lines stacked and centred vertically in the box, each aligned across it; rotated about the box's centre.</summary>

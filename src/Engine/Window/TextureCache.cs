@@ -1,3 +1,4 @@
+using System.Numerics;
 using DinoPairs.Engine.Drawing;
 using Raylib_cs;
 
@@ -5,8 +6,10 @@ namespace DinoPairs.Engine.Window;
 
 /// <summary>
 /// The GPU copy of each picture, uploaded the first time it is drawn (textures exist only once
-/// the window is open) and released when the window closes. A deferred picture gives its pixels
-/// back once uploaded; when enough of them add up, a background collection returns the memory.
+/// the window is open) and released when the window closes. Small pictures preloaded together
+/// share one texture (a <see cref="PictureSheet"/>), so a board of tiles draws in one batch. A
+/// deferred picture gives its pixels back once uploaded; when enough of them add up, a background
+/// collection returns the memory.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -14,21 +17,91 @@ public sealed class TextureCache : IDisposable
     // allocates next to nothing per frame, so without a nudge none would come for a long time.
     const long CollectAfterReleasedBytes = 2 << 20;
 
-    readonly Dictionary<Picture, Texture2D> textures = new();
+    /// <summary>Pictures up to this size on both sides go on a sheet when preloaded.</summary>
+    public const int SheetPictureMax = 320;
+
+    readonly Dictionary<Picture, TexturePart> parts = new();
+    readonly List<Texture2D> textures = new();
     long releasedBytes;
 
+    /// <summary>Textures on the GPU (a sheet counts once).</summary>
     public int Count => textures.Count;
 
-    public Texture2D Get(Picture picture)
+    public TexturePart Get(Picture picture)
     {
-        if (textures.TryGetValue(picture, out Texture2D texture)) return texture;
-        texture = BorrowedImage.Use(picture, Raylib.LoadTextureFromImage);
-        // Pictures are mostly made larger than they are shown; mipmaps keep them smooth when shrunk.
-        if (!picture.NeverShrunk) Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, picture.NeverShrunk ? TextureFilter.Bilinear : TextureFilter.Trilinear);
-        textures.Add(picture, texture);
-        if (picture.ReleasePixels()) releasedBytes += (long)picture.Width * picture.Height * Picture.BytesPerPixel;
+        if (parts.TryGetValue(picture, out TexturePart part)) return part;
+        part = new TexturePart(Upload(picture, mipmaps: !picture.NeverShrunk), Vector2.Zero);
+        Remember(picture, part);
+        return part;
+    }
+
+    /// <summary>Uploads pictures before they are first drawn (those already uploaded cost nothing);
+    /// the small ones together on one sheet.</summary>
+    public void Preload(IEnumerable<Picture> pictures)
+    {
+        List<Picture> fresh = pictures.Distinct().Where(picture => !parts.ContainsKey(picture)).ToList();
+        List<Picture> small = fresh.Where(OnASheet).ToList();
+        if (small.Count > 1)
+        {
+            PictureSheet sheet = PictureSheet.Pack(small, SquareWidth(small));
+            Texture2D texture = UploadSheet(sheet);
+            foreach ((Picture picture, PixelArea place) in sheet.Places) Remember(picture, new TexturePart(texture, new Vector2(place.X, place.Y)));
+        }
+        foreach (Picture picture in fresh) Get(picture);
+        ReturnReleasedMemory();
+    }
+
+    // About as wide as high, so little of the sheet is left empty.
+    static int SquareWidth(List<Picture> pictures)
+    {
+        double area = pictures.Sum(p => (double)(p.Width + PictureSheet.Gap) * (p.Height + PictureSheet.Gap));
+        return Math.Max((int)Math.Ceiling(Math.Sqrt(area) * 1.1), SheetPictureMax + 2 * PictureSheet.Gap);
+    }
+
+    static bool OnASheet(Picture picture) => !picture.NeverShrunk && picture.Width > 0 && picture.Height > 0
+        && picture.Width <= SheetPictureMax && picture.Height <= SheetPictureMax;
+
+    // An empty texture of the sheet's size, each picture copied into its place straight from its own
+    // pixels (no sheet-sized copy in main memory), then the smaller copies made once for all.
+    unsafe Texture2D UploadSheet(PictureSheet sheet)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, sheet.Width, sheet.Height, format, 1),
+            Width = sheet.Width,
+            Height = sheet.Height,
+            Mipmaps = 1,
+            Format = format,
+        };
+        // See-through gaps: a texture made without pixels starts with undefined ones.
+        byte[] clear = new byte[sheet.Width * Picture.BytesPerPixel * PictureSheet.Gap];
+        fixed (byte* blank = clear)
+            for (int y = 0; y < sheet.Height; y += PictureSheet.Gap)
+                Rlgl.UpdateTexture(texture.Id, 0, y, sheet.Width, Math.Min(PictureSheet.Gap, sheet.Height - y), format, blank);
+        foreach ((Picture picture, PixelArea place) in sheet.Places)
+            fixed (byte* pixels = picture.Pixels)
+                Rlgl.UpdateTexture(texture.Id, place.X, place.Y, place.Width, place.Height, format, pixels);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        textures.Add(texture);
         return texture;
+    }
+
+    Texture2D Upload(Picture picture, bool mipmaps)
+    {
+        Texture2D texture = BorrowedImage.Use(picture, Raylib.LoadTextureFromImage);
+        // Pictures are mostly made larger than they are shown; mipmaps keep them smooth when shrunk.
+        if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        textures.Add(texture);
+        return texture;
+    }
+
+    void Remember(Picture picture, TexturePart part)
+    {
+        parts.Add(picture, part);
+        if (picture.ReleasePixels()) releasedBytes += (long)picture.Width * picture.Height * Picture.BytesPerPixel;
     }
 
     /// <summary>Once a frame, after drawing: starts a background collection when uploads have
@@ -42,7 +115,11 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (Texture2D texture in textures.Values) Raylib.UnloadTexture(texture);
+        foreach (Texture2D texture in textures) Raylib.UnloadTexture(texture);
         textures.Clear();
+        parts.Clear();
     }
 }
+
+/// <summary>Where a picture lies on the GPU: a texture of its own (origin 0, 0) or its place on a sheet.</summary>
+public readonly record struct TexturePart(Texture2D Texture, Vector2 Origin);

@@ -31,12 +31,17 @@ public sealed class WindowHost : IDisposable
     readonly InputPoller input = new();
     readonly InputTally tally = new();
     volatile bool stopAsked;
+    readonly List<Picture> preloads = new();
+    readonly FramePacer pacer = new(60);
+    readonly Action waitUntilDue;
+    long firstFrameShown;
     bool disposed;
 
     WindowHost(WindowHostOptions options, DisplayProbe display)
     {
         this.options = options;
         this.display = display;
+        waitUntilDue = pacer.WaitUntilDue;
         audio = new RaylibAudioBackend();
         Scene = new Scene(audio);
         loop = new FrameLoop(Scene);
@@ -46,6 +51,11 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>The scene to build the game in before <see cref="Run"/>.</summary>
     public Scene Scene { get; }
+
+    /// <summary>Pictures to take in before the first frame: the game's start-up, rather than its first
+    /// frames, then pays for painting deferred ones and uploading them, and the small ones share a
+    /// texture. Taken in by <see cref="Run"/>, once the start-up's scratch memory is gone.</summary>
+    public void Preload(IEnumerable<Picture> pictures) => preloads.AddRange(pictures);
 
     /// <summary>Whether sounds can be heard: without a device the game runs silently.</summary>
     public bool SoundDeviceReady => audio.DeviceReady;
@@ -78,7 +88,8 @@ public sealed class WindowHost : IDisposable
         }
         // Escape belongs to the game (it closes popups); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // No limit of raylib's: FramePacer keeps the 60 frames a second (see there why).
+        Raylib.SetTargetFPS(0);
         Log.Info($"window: open, {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
         return new WindowHost(options, display);
     }
@@ -91,6 +102,13 @@ public sealed class WindowHost : IDisposable
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         DropStartUpGarbage();
+        if (preloads.Count > 0)
+        {
+            renderer.Preload(preloads);
+            preloads.Clear();
+            // The uploads leave their copies in main memory behind (the sheet, deferred pictures' pixels).
+            DropStartUpGarbage();
+        }
         long started = Stopwatch.GetTimestamp();
         while (!loop.Finished)
         {
@@ -107,7 +125,7 @@ public sealed class WindowHost : IDisposable
                 loop.Quit();
             }
         }
-        LogFrameRate(Stopwatch.GetElapsedTime(started));
+        LogFrameRate(Stopwatch.GetElapsedTime(started), firstFrameShown == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(firstFrameShown));
         Log.Info($"window: input taken: {tally}");
         return options.ScreenshotPath == null || renderer.SaveCanvas(options.ScreenshotPath);
     }
@@ -131,11 +149,15 @@ public sealed class WindowHost : IDisposable
         Log.Info($"window: start-up scratch memory released in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms, {before >> 20} -> {Environment.WorkingSet >> 20} MB in use");
     }
 
-    /// <summary>The rate the window kept, for judging its cost on a given machine.</summary>
-    void LogFrameRate(TimeSpan elapsed)
+    /// <summary>The rate the window kept, for judging its cost on a given machine: over all frames, and
+    /// from the first frame shown on (the first frame starts the scene: every component's start-up).</summary>
+    void LogFrameRate(TimeSpan elapsed, TimeSpan sinceFirstFrame)
     {
         if (FrameCount == 0 || elapsed <= TimeSpan.Zero) return;
-        Log.Info($"window: {FrameCount} frames in {elapsed.TotalSeconds:F2} s, {FrameCount / elapsed.TotalSeconds:F1} frames a second");
+        string afterFirst = FrameCount > 1 && sinceFirstFrame > TimeSpan.Zero
+            ? $"; after the first, {FrameCount - 1} in {sinceFirstFrame.TotalSeconds:F2} s, {(FrameCount - 1) / sinceFirstFrame.TotalSeconds:F1} a second"
+            : "";
+        Log.Info($"window: {FrameCount} frames in {elapsed.TotalSeconds:F2} s, {FrameCount / elapsed.TotalSeconds:F1} frames a second{afterFirst}");
     }
 
     void RunFrame()
@@ -145,11 +167,15 @@ public sealed class WindowHost : IDisposable
         loop.RunFrame(Raylib.GetFrameTime(), frameInput);
         tally.Count(frameInput, Scene.PointerTakenByUi);
         renderer.DrawCanvas(loop.DrawList);
-        renderer.Present(letterbox);
+        renderer.Present(letterbox, waitUntilDue);
         // After the frame is shown, so the next frame's letterbox reads the new size.
         if (Scene.TakeFullscreenToggles() % 2 == 1) ToggleFullscreen();
         // From here on presses and keys reach the game (before, they wait in the queues).
-        if (FrameCount == 0) Log.Info("window: first frame shown");
+        if (FrameCount == 0)
+        {
+            firstFrameShown = Stopwatch.GetTimestamp();
+            Log.Info("window: first frame shown");
+        }
         FrameCount++;
     }
 

@@ -251,10 +251,12 @@ public class GameUI : Component
         RegisterForPushNotifications();
     }
 
+    /// <summary>Whether a game started at this hour (0-23) plays by day; otherwise the night background shows.</summary>
+    public static bool IsDaytime(int hour) => hour >= DayStartHour && hour < NightStartHour;
+
     protected override void OnStart()
     {
-        int hour = Scene.LocalClock.Now.Hour;
-        if (hour >= DayStartHour && hour < NightStartHour)
+        if (IsDaytime(Scene.LocalClock.Now.Hour))
         {
             StartRoutine(WaitForGame(BgBlur));
             return;

@@ -49,6 +49,23 @@ public sealed class GameArt
         return new GameArt(icons!, box!, marker!, hover!, ui!, backgrounds!);
     }
 
+    /// <summary>What the game screen shows from the start and throughout play (the backgrounds of
+    /// one time of day, the bars, buttons, tiles and the path), for the window to take in before its
+    /// first frame instead of during the first frames of play.</summary>
+    public IEnumerable<Picture> ShownWhilePlaying(bool daytime)
+    {
+        yield return daytime ? Backgrounds.Day : Backgrounds.Night;
+        yield return daytime ? Backgrounds.DayBlurred : Backgrounds.NightBlurred;
+        foreach (var icon in TileIcons)
+            if (icon != null)
+                yield return icon;
+        yield return TileBox;
+        yield return TileMarker;
+        yield return TileHover;
+        foreach (var picture in Ui.ShownWhilePlaying())
+            yield return picture;
+    }
+
     /// <summary>Every picture once.</summary>
     public IEnumerable<Picture> All()
     {

@@ -66,6 +66,13 @@ public sealed class UiKit
         };
     }
 
+    /// <summary>The bars and what they carry, the speed badges and the path: on screen during play.</summary>
+    public IEnumerable<Picture> ShownWhilePlaying() =>
+    [
+        TopBar, SideBar, HintButton, ShuffleButton, SettingsButton, LeaderboardButton, GalleryButton, CountBadge,
+        TimeBarFrame, TimeBarFill, .. SpeedBadges.OfType<Picture>(), PathLine,
+    ];
+
     public IEnumerable<Picture> All() =>
     [
         Panel, TitleRibbon, PrimaryButton, SecondaryButton, CloseButton, HintButton, ShuffleButton, SettingsButton,
