@@ -24,7 +24,7 @@ public static partial class GameLogic
     private static List<Cell> Search(int[,] matrix, Cell cell1, Cell cell2, bool simple, bool complex)
     {
         var grid = new FlatGrid(matrix);
-        if (!IsCandidate(grid, cell1, cell2) || !MayJoin(grid, cell1, cell2)) return [];
+        if (!IsCandidate(grid, cell1, cell2) || ShutAtTheCorners(grid, cell1, cell2) || !MayJoin(grid, cell1, cell2)) return [];
         WayShape shape = FindShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, simple, complex, out int line);
         return BuildWay(shape, line, cell1, cell2);
     }
@@ -52,6 +52,20 @@ public static partial class GameLogic
         return kind != NOT_BARRIER
             && (cell1.x != cell2.x || cell1.y != cell2.y)
             && grid[cell2.x, cell2.y] == kind;
+    }
+
+    // For two tiles in different rows and columns every shape, tried in the rules' order, first
+    // looks at one of four positions: the rectangle's two other corners, the left tile's neighbour
+    // towards the right one and the lower tile's neighbour above it. When all four hold tiles every
+    // shape stops there, so there is no way; on a crowded board that settles most pairs from the
+    // tiles' own rows and the row above the lower one, fewer cache lines than their neighbours take.
+    private static bool ShutAtTheCorners(in FlatGrid grid, Cell cell1, Cell cell2)
+    {
+        int x1 = cell1.x, y1 = cell1.y, x2 = cell2.x, y2 = cell2.y;
+        if (x1 == x2 || y1 == y2) return false;
+        (int lx, int ly) = y1 < y2 ? (x1, y1) : (x2, y2);
+        (int tx, int ty) = x1 < x2 ? (x1, y1) : (x2, y2);
+        return (grid[x1, y2] != 0) & (grid[x2, y1] != 0) & (grid[lx, ly + 1] > 0) & (grid[tx + 1, ty] > 0);
     }
 
     // Every way leaves a tile through one of its four neighbours, which the way passes unless it is
