@@ -13,9 +13,9 @@ namespace DinoPairs.Engine.Audio;
 /// </remarks>
 public sealed class AudioClip
 {
-    short[]? samples;
-    readonly Func<short[]>? render;
-    readonly Lock renderGate = new();
+    // A plain clip's samples, or a deferred one's rendering.
+    readonly short[]? samples;
+    readonly RemadeOnDemand<short[]>? rendered;
     readonly int sampleCount;
 
     public AudioClip(string name, short[] samples, int sampleRate, int channels = 1)
@@ -33,7 +33,14 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         Channels = channels;
         this.sampleCount = sampleCount;
-        this.render = render;
+        if (render != null)
+            rendered = new RemadeOnDemand<short[]>(() =>
+            {
+                short[] made = render();
+                if (made.Length != sampleCount)
+                    throw new InvalidOperationException($"{this} was rendered with {made.Length} samples, not {sampleCount}");
+                return made;
+            });
     }
 
     /// <summary>A clip of <paramref name="frameCount"/> frames whose samples <paramref name="render"/>
@@ -43,7 +50,7 @@ public sealed class AudioClip
         new(name, checked(frameCount * channels), sampleRate, channels, render);
 
     public string Name { get; }
-    public short[] Samples => RenderedSamples();
+    public short[] Samples => samples ?? rendered!.Get();
     public int SampleRate { get; }
     public int Channels { get; }
 
@@ -54,7 +61,7 @@ public sealed class AudioClip
 
     /// <summary>Whether the samples are in memory now: always for a plain clip; for a deferred one
     /// from its rendering until <see cref="ReleaseSamples"/>.</summary>
-    public bool HasSamples => Volatile.Read(ref samples) != null;
+    public bool HasSamples => samples != null || rendered!.IsMade;
 
     /// <summary>Renders a deferred clip's samples on a worker thread, so that the first use does not
     /// wait for them. A failure goes to the log (the first use then tries again).</summary>
@@ -62,7 +69,7 @@ public sealed class AudioClip
     {
         try
         {
-            RenderedSamples();
+            _ = Samples;
         }
         catch (Exception e)
         {
@@ -72,31 +79,7 @@ public sealed class AudioClip
 
     /// <summary>Lets go of a deferred clip's samples (the audio backend calls it once the device holds
     /// its own copy); true when it did. A plain clip keeps its samples.</summary>
-    public bool ReleaseSamples()
-    {
-        if (render == null) return false;
-        lock (renderGate)
-        {
-            bool had = samples != null;
-            samples = null;
-            return had;
-        }
-    }
-
-    short[] RenderedSamples()
-    {
-        short[]? current = Volatile.Read(ref samples);
-        if (current != null) return current;
-        lock (renderGate)
-        {
-            if (samples != null) return samples;
-            short[] rendered = render!();
-            if (rendered.Length != sampleCount)
-                throw new InvalidOperationException($"{this} was rendered with {rendered.Length} samples, not {sampleCount}");
-            samples = rendered;
-            return rendered;
-        }
-    }
+    public bool ReleaseSamples() => rendered?.Release() ?? false;
 
     public override string ToString() => $"{Name} ({LengthSeconds:0.00} s)";
 }

@@ -16,9 +16,9 @@ public sealed class Picture
 {
     public const int BytesPerPixel = 4;
 
-    byte[]? pixels;
-    readonly Func<Picture>? painter;
-    readonly Lock paintGate = new();
+    // A plain picture's pixels, or a deferred one's painting.
+    readonly byte[]? pixels;
+    readonly RemadeOnDemand<byte[]>? painted;
 
     /// <summary>A picture of see-through black, to be drawn into.</summary>
     public Picture(string name, int width, int height)
@@ -43,7 +43,13 @@ public sealed class Picture
         Name = name;
         Width = width;
         Height = height;
-        this.painter = painter;
+        painted = new RemadeOnDemand<byte[]>(() =>
+        {
+            Picture picture = painter();
+            if (picture.Width != width || picture.Height != height)
+                throw new InvalidOperationException($"{this} was painted as {picture.Width}x{picture.Height}");
+            return picture.WritablePixels;
+        });
     }
 
     /// <summary>A picture of the given size whose pixels <paramref name="paint"/> makes when they are
@@ -60,42 +66,18 @@ public sealed class Picture
     /// keeps no shrunk copies of it for smooth scaling, a third less memory.</summary>
     public bool NeverShrunk { get; init; }
 
-    public ReadOnlySpan<byte> Pixels => PaintedPixels();
+    public ReadOnlySpan<byte> Pixels => WritablePixels;
 
     /// <summary>For the engine's own drawing into a picture, before it is first shown.</summary>
-    internal byte[] WritablePixels => PaintedPixels();
+    internal byte[] WritablePixels => pixels ?? painted!.Get();
 
     /// <summary>Whether the pixels are in memory now: always for a plain picture; for a deferred one
     /// from its painting until <see cref="ReleasePixels"/>.</summary>
-    public bool HasPixels => Volatile.Read(ref pixels) != null;
+    public bool HasPixels => pixels != null || painted!.IsMade;
 
     /// <summary>Lets go of a deferred picture's pixels (the window calls it once it holds its own
     /// copy); true when it did. A plain picture keeps its pixels: nothing could make them again.</summary>
-    public bool ReleasePixels()
-    {
-        if (painter == null) return false;
-        lock (paintGate)
-        {
-            bool had = pixels != null;
-            pixels = null;
-            return had;
-        }
-    }
-
-    byte[] PaintedPixels()
-    {
-        byte[]? current = Volatile.Read(ref pixels);
-        if (current != null) return current;
-        lock (paintGate)
-        {
-            if (pixels != null) return pixels;
-            Picture painted = painter!();
-            if (painted.Width != Width || painted.Height != Height)
-                throw new InvalidOperationException($"{this} was painted as {painted.Width}x{painted.Height}");
-            pixels = painted.PaintedPixels();
-            return pixels;
-        }
-    }
+    public bool ReleasePixels() => painted?.Release() ?? false;
 
     public static Picture Filled(string name, int width, int height, Color color)
     {

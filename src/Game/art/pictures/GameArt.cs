@@ -56,12 +56,8 @@ public sealed class GameArt
     {
         yield return daytime ? Backgrounds.Day : Backgrounds.Night;
         yield return daytime ? Backgrounds.DayBlurred : Backgrounds.NightBlurred;
-        foreach (var icon in TileIcons)
-            if (icon != null)
-                yield return icon;
-        yield return TileBox;
-        yield return TileMarker;
-        yield return TileHover;
+        foreach (var picture in Tiles())
+            yield return picture;
         foreach (var picture in Ui.ShownWhilePlaying())
             yield return picture;
     }
@@ -69,12 +65,8 @@ public sealed class GameArt
     /// <summary>Every picture once.</summary>
     public IEnumerable<Picture> All()
     {
-        foreach (var icon in TileIcons)
-            if (icon != null)
-                yield return icon;
-        yield return TileBox;
-        yield return TileMarker;
-        yield return TileHover;
+        foreach (var picture in Tiles())
+            yield return picture;
         foreach (var picture in Ui.All())
             yield return picture;
         foreach (var picture in Backgrounds.All())
@@ -82,5 +74,16 @@ public sealed class GameArt
         foreach (var creature in LargeCreatures)
             if (creature != null)
                 yield return creature;
+    }
+
+    /// <summary>The tile icons and what is drawn on and round a tile.</summary>
+    IEnumerable<Picture> Tiles()
+    {
+        foreach (var icon in TileIcons)
+            if (icon != null)
+                yield return icon;
+        yield return TileBox;
+        yield return TileMarker;
+        yield return TileHover;
     }
 }
