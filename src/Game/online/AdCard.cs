@@ -1,6 +1,7 @@
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
+using DinoPairs.Popups;
 
 namespace DinoPairs.Online;
 
@@ -49,6 +50,14 @@ public sealed class AdCard : Component
     protected override void OnFrame()
     {
         if (ended == null) return;
+        // The back key does what the button on show does: skip a rewarded video, close an
+        // interstitial once it may be closed.
+        if (Scene.BackPressed && (rewarded || secondsLeft <= 0f))
+        {
+            PopupsController.Inst?.BackKeyAnswered();
+            End(rewarded ? AdShowResult.Skipped : AdShowResult.Finished);
+            return;
+        }
         secondsLeft -= Scene.Clock.UnscaledDeltaSeconds;
         if (rewarded && secondsLeft <= 0f)
         {

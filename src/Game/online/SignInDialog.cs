@@ -3,6 +3,7 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;
+using DinoPairs.Popups;
 
 namespace DinoPairs.Online;
 
@@ -87,7 +88,9 @@ public sealed class SignInDialog : Component
 
     protected override void OnFrame()
     {
-        if (Scene.BackPressed) Cancel();
+        if (!Scene.BackPressed) return;
+        PopupsController.Inst?.BackKeyAnswered();
+        Cancel();
     }
 
     void Confirm()

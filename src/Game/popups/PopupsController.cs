@@ -43,6 +43,7 @@ public sealed class PopupsController : Component
     readonly List<SceneObject> overlays = [];
     // Overlays that answer the back key themselves (a dialog that Escape cancels).
     readonly List<SceneObject> backKeyOverlays = [];
+    int backKeyAnsweredInFrame = -1;
 
     public static PopupsController? Inst => registration.Current;
 
@@ -94,6 +95,10 @@ public sealed class PopupsController : Component
 
     protected override void OnSetUp() => registration.TryRegister(this);
 
+    /// <summary>An overlay that answered this frame's back key (and may be gone already) says so, so
+    /// that the same press opens no quit popup whichever of the two looks at it first.</summary>
+    public void BackKeyAnswered() => backKeyAnsweredInFrame = Scene.Clock.FrameCount;
+
     protected override void OnFrame()
     {
         if (Scene.BackPressed && !BackKeyTaken()) ShowPopup<PopupQuitGame>(null);
@@ -101,6 +106,7 @@ public sealed class PopupsController : Component
 
     bool BackKeyTaken()
     {
+        if (backKeyAnsweredInFrame == Scene.Clock.FrameCount) return true;
         foreach (SceneObject cover in backKeyOverlays)
             if (cover.ActiveSelf && !cover.IsDestroyed) return true;
         return false;

@@ -95,7 +95,8 @@ public static class PopupsSceneBuilder
         if (providers == null)
         {
             card = AdCardView.Build(scene, looks ?? UiLooks.Plain);
-            popups.AddOverlay(card.Owner);
+            // Escape is the card's own: it skips or closes the advertisement as its buttons do.
+            popups.AddOverlay(card.Owner, takesBackKey: true);
             providers = new AdProviders(new StandInAdService(card, scene, settings.Ads.StandIn), new StandInAdNetwork(card, scene, settings.Ads.StandIn));
         }
         var ads = scene.CreateObject(Ads.ReceiverName).AddComponent<Ads>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Game.Tests.Popups;
+using DinoPairs.Online;
 using DinoPairs.Screen;
 
 namespace DinoPairs.Game.Tests.Online;
@@ -35,5 +36,26 @@ public sealed class AdCardCoverTests : SceneTest
         Assert.False(built.Popups.HasActivePopup());
         TapCanvas(640, 360);
         Assert.Equal(2, pressesBelow);
+    }
+
+    [Theory]
+    [InlineData(true, 0, AdShowResult.Skipped)]
+    [InlineData(false, 0, null)]   // an interstitial cannot be closed in its first two seconds
+    [InlineData(false, 2.5, AdShowResult.Finished)]
+    public void Escape_on_the_card_does_what_its_button_does_and_opens_no_quit_popup(bool rewarded, double after, AdShowResult? expected)
+    {
+        PopupsScene built = PopupsSceneBuilder.Build(Host.Scene, TestSounds.Set());
+        AdShowResult? result = null;
+        if (rewarded) built.AdCard!.PlayRewarded(r => result = r);
+        else built.AdCard!.PlayInterstitial(r => result = r);
+        Host.RunFrame();
+        Host.RunSeconds((float)after);
+
+        Host.PressBack();
+        Host.RunFrames(3);
+
+        Assert.Equal(expected, result);
+        Assert.Equal(expected == null, built.AdCard.IsShowing);
+        Assert.False(built.Popups.PopupQuitGame!.Owner.ActiveSelf);
     }
 }
