@@ -17,11 +17,16 @@ public static class LargeCreatureArt
     const int Oversample = 1;
     const int Padding = 4;
 
+    // Each painting holds a few megabytes of scratch canvas: a few at a time keep the gallery's
+    // first opening from adding tens of megabytes to the game's memory at once.
+    const int PaintersAtOnce = 4;
+
     /// <summary>Indexed by tile kind like the tile icons: entry 0 is null.</summary>
     public static IReadOnlyList<Picture?> PaintAll()
     {
         var pictures = new Picture?[DinoCatalog.KindCount + 1];
-        Parallel.ForEach(DinoCatalog.Kinds, kind => pictures[kind.Index] = Paint(kind));
+        Parallel.ForEach(DinoCatalog.Kinds, new ParallelOptions { MaxDegreeOfParallelism = PaintersAtOnce },
+            kind => pictures[kind.Index] = Paint(kind));
         return pictures;
     }
 
