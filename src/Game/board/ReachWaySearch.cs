@@ -33,6 +33,42 @@ internal static class ReachWaySearch
         return Choose(x1, y1, x2, y2, turnColumns, turnRows, simple, complex, out line);
     }
 
+    /// <summary>The shapes through a column and the Z and L shapes through a row, for a pair in
+    /// different rows and columns, from the rows between theirs only. Every such shape turns inside
+    /// that window: the ones through a column need the cells' own rows and the rows between, the ones
+    /// through a row turn at a row of the window, where the cells' column masks built from the window
+    /// alone (the lines past it set as blocks) give the true shared reach cut to the window. So on a
+    /// sparse board most pairs are settled from a few rows instead of both columns over the whole
+    /// board. <paramref name="beyondOpen"/> tells whether a U beyond the rows is still possible: one
+    /// above needs T's column open up to B's row, one below B's column down to T's row.</summary>
+    public static WayShape FindInWindow(in FlatGrid grid, int x1, int y1, int x2, int y2, bool simple,
+        out int line, out bool beyondOpen, out bool sawNegative)
+    {
+        var masks = new LineMasks(grid);
+        (int tx, int ty, int bx, int by) = x1 < x2 ? (x1, y1, x2, y2) : (x2, y2, x1, y1);
+        ulong between = Between(y1, y2), outside = ~Span(tx, bx);
+        ulong rowT = masks.Row(tx), rowB = masks.Row(bx), inner = 0;
+        ulong columnT = outside | Bit(tx) | ((rowB >> ty) & 1) << bx;
+        ulong columnB = outside | Bit(bx) | ((rowT >> by) & 1) << tx;
+        ulong rowsOpenBetween = (IsEmpty(rowT & between) << tx) | (IsEmpty(rowB & between) << bx);
+        for (int x = tx + 1; x < bx; x++)
+        {
+            ulong row = masks.Row(x);
+            inner |= row;
+            columnT |= ((row >> ty) & 1) << x;
+            columnB |= ((row >> by) & 1) << x;
+            rowsOpenBetween |= IsEmpty(row & between) << x;
+        }
+        sawNegative = masks.SawNegative;
+        beyondOpen = (columnT & Span(tx + 1, bx)) == 0 || (columnB & Span(tx, bx - 1)) == 0;
+        ulong turnColumns = Shared(rowT, ty, rowB, by) & ~inner;
+        ulong turnRows = Shared(columnT, tx, columnB, bx) & rowsOpenBetween;
+        return Choose(x1, y1, x2, y2, turnColumns, turnRows, simple, complex: false, out line);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong IsEmpty(ulong bits) => bits == 0 ? 1UL : 0UL;
+
     // The shapes in the rules' order, each the nearest turn line of its range. In one row (or
     // column) the cells share a reached position exactly when the run between them is open, and
     // neighbours, which reach none, always join straight.
