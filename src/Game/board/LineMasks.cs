@@ -102,6 +102,27 @@ internal ref struct LineMasks
         return ~occupied & Span(lo, hi);
     }
 
+    /// <summary>The occupied columns of the row starting at <paramref name="row"/>, read eight
+    /// positions at a time up to the chunk at <paramref name="lastChunk"/>, which may overlap the one
+    /// before it. The values read are ORed into <paramref name="values"/>, so a caller tells from
+    /// its sign bits whether any was negative.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ulong Occupied(ref int row, int lastChunk, ref Vector256<int> values)
+    {
+        ulong occupied = 0;
+        for (int chunk = 0; chunk < lastChunk; chunk += Vector256<int>.Count)
+            occupied |= OccupiedChunk(ref row, chunk, ref values);
+        return occupied | OccupiedChunk(ref row, lastChunk, ref values);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong OccupiedChunk(ref int row, int chunk, ref Vector256<int> values)
+    {
+        var loaded = Vector256.LoadUnsafe(ref row, (nuint)chunk);
+        values |= loaded;
+        return (ulong)(~Vector256.Equals(loaded, Vector256<int>.Zero).ExtractMostSignificantBits() & 0xFF) << chunk;
+    }
+
     /// <summary>The bits strictly between positions a and b.</summary>
     public static ulong Between(int a, int b) => Above(Math.Min(a, b)) & Below(Math.Max(a, b));
 

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using static DinoPairs.Board.LineMasks;
 
 namespace DinoPairs.Board;
@@ -44,22 +46,26 @@ internal static class ReachWaySearch
     public static WayShape FindInWindow(in FlatGrid grid, int x1, int y1, int x2, int y2, bool simple,
         out int line, out bool beyondOpen, out bool sawNegative)
     {
-        var masks = new LineMasks(grid);
         (int tx, int ty, int bx, int by) = x1 < x2 ? (x1, y1, x2, y2) : (x2, y2, x1, y1);
-        ulong between = Between(y1, y2), outside = ~Span(tx, bx);
-        ulong rowT = masks.Row(tx), rowB = masks.Row(bx), inner = 0;
+        int cols = grid.Cols, lastChunk = cols - Vector256<int>.Count;
+        ref int rowAt = ref Unsafe.Add(ref MemoryMarshal.GetReference(grid.Cells), tx * cols);
+        var values = Vector256<int>.Zero;
+        ulong pastEdge = ~Below(cols), between = Between(y1, y2), outside = ~Span(tx, bx);
+        ulong rowT = pastEdge | Occupied(ref rowAt, lastChunk, ref values);
+        ulong rowB = pastEdge | Occupied(ref Unsafe.Add(ref rowAt, (bx - tx) * cols), lastChunk, ref values);
         ulong columnT = outside | Bit(tx) | ((rowB >> ty) & 1) << bx;
         ulong columnB = outside | Bit(bx) | ((rowT >> by) & 1) << tx;
-        ulong rowsOpenBetween = (IsEmpty(rowT & between) << tx) | (IsEmpty(rowB & between) << bx);
+        ulong rowsOpenBetween = (IsEmpty(rowT & between) << tx) | (IsEmpty(rowB & between) << bx), inner = 0;
         for (int x = tx + 1; x < bx; x++)
         {
-            ulong row = masks.Row(x);
+            rowAt = ref Unsafe.Add(ref rowAt, cols);
+            ulong row = Occupied(ref rowAt, lastChunk, ref values);
             inner |= row;
             columnT |= ((row >> ty) & 1) << x;
             columnB |= ((row >> by) & 1) << x;
             rowsOpenBetween |= IsEmpty(row & between) << x;
         }
-        sawNegative = masks.SawNegative;
+        sawNegative = values.ExtractMostSignificantBits() != 0;
         beyondOpen = (columnT & Span(tx + 1, bx)) == 0 || (columnB & Span(tx, bx - 1)) == 0;
         ulong turnColumns = Shared(rowT, ty, rowB, by) & ~inner;
         ulong turnRows = Shared(columnT, tx, columnB, bx) & rowsOpenBetween;
