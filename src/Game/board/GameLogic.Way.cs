@@ -21,10 +21,14 @@ public static partial class GameLogic
     public static List<Cell> GetComplexWay(int[,] matrix, Cell cell1, Cell cell2) =>
         Search(matrix, cell1, cell2, simple: false, complex: true);
 
+    // A pair in different rows and columns skips the boxed-in test: the search then reads the rows
+    // from one tile's to the other's, which hold most of those neighbours, and on a sparse board the
+    // rows just outside would cost more than the few boxed-in tiles save.
     private static List<Cell> Search(int[,] matrix, Cell cell1, Cell cell2, bool simple, bool complex)
     {
         var grid = new FlatGrid(matrix);
-        if (!IsCandidate(grid, cell1, cell2) || ShutAtTheCorners(grid, cell1, cell2) || !MayJoin(grid, cell1, cell2)) return [];
+        if (!IsCandidate(grid, cell1, cell2) || ShutAtTheCorners(grid, cell1, cell2)
+            || ((cell1.x == cell2.x || cell1.y == cell2.y) && !MayJoin(grid, cell1, cell2))) return [];
         WayShape shape = FindShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, simple, complex, out int line);
         return BuildWay(shape, line, cell1, cell2);
     }
