@@ -39,12 +39,8 @@ public static partial class GameLogic
     {
         if (x1 != x2 && y1 != y2 && LineMasks.Fits(grid))
         {
-            // The U beyond the rows, the only shape the window cannot see, is rarely still open.
-            WayShape inWindow = ReachWaySearch.FindInWindow(grid, x1, y1, x2, y2, simple,
-                out line, out bool beyondOpen, out bool negativeInWindow);
-            if (!negativeInWindow)
-                return inWindow == WayShape.None && complex && beyondOpen
-                    ? FindComplexShape(grid, x1, y1, x2, y2, out line) : inWindow;
+            WayShape found = ReachWaySearch.Find(grid, x1, y1, x2, y2, simple, complex, out line, out bool sawNegative);
+            if (!sawNegative) return found;
         }
         line = NO_TURN;
         WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
