@@ -22,25 +22,28 @@ internal static class LineMasks
     public static bool Fits(in FlatGrid grid) => Vector256.IsHardwareAccelerated
         && grid.Rows <= MAX_LINE && grid.Cols >= Vector256<int>.Count && grid.Cols <= MAX_LINE;
 
-    /// <summary>The occupied columns of the row starting at <paramref name="row"/>, read eight
-    /// positions at a time up to the chunk at <paramref name="lastChunk"/>, which may overlap the one
-    /// before it. The values read are ORed into <paramref name="values"/>, so a caller tells from
-    /// its sign bits whether any was negative.</summary>
+    /// <summary>The occupied columns of the row starting at <paramref name="row"/>, the bits past its
+    /// last column set too, read eight positions at a time up to the chunk at
+    /// <paramref name="lastChunk"/>, which may overlap the one before it. The values read are ORed
+    /// into <paramref name="values"/>, so a caller tells from its sign bits whether any was negative.
+    /// Rows of up to 24 positions, the board's among them, take three loads and no loop.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ulong Occupied(ref int row, int lastChunk, ref Vector256<int> values)
     {
-        ulong occupied = 0;
-        for (int chunk = 0; chunk < lastChunk; chunk += Vector256<int>.Count)
-            occupied |= OccupiedChunk(ref row, chunk, ref values);
-        return occupied | OccupiedChunk(ref row, lastChunk, ref values);
+        const int chunkLength = 8;
+        ulong empty = EmptyChunk(ref row, 0, ref values) | EmptyChunk(ref row, lastChunk, ref values);
+        if (lastChunk <= 2 * chunkLength) return ~(empty | EmptyChunk(ref row, Math.Min(chunkLength, lastChunk), ref values));
+        for (int chunk = chunkLength; chunk < lastChunk; chunk += chunkLength) empty |= EmptyChunk(ref row, chunk, ref values);
+        return ~empty;
     }
 
+    // The empty positions of the eight from `chunk` on, as bits from bit `chunk` on.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static ulong OccupiedChunk(ref int row, int chunk, ref Vector256<int> values)
+    private static ulong EmptyChunk(ref int row, int chunk, ref Vector256<int> values)
     {
         var loaded = Vector256.LoadUnsafe(ref row, (nuint)chunk);
         values |= loaded;
-        return (ulong)(~Vector256.Equals(loaded, Vector256<int>.Zero).ExtractMostSignificantBits() & 0xFF) << chunk;
+        return (ulong)Vector256.Equals(loaded, Vector256<int>.Zero).ExtractMostSignificantBits() << chunk;
     }
 
     /// <summary>The bits strictly between positions a and b.</summary>

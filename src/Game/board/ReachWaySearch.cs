@@ -34,9 +34,9 @@ internal static class ReachWaySearch
         int cols = grid.Cols, lastChunk = cols - Vector256<int>.Count;
         ref int rowAt = ref Unsafe.Add(ref cells, tx * cols);
         var values = Vector256<int>.Zero;
-        ulong pastEdge = ~Below(cols), between = Between(y1, y2), outside = ~Span(tx, bx);
-        ulong rowT = pastEdge | Occupied(ref rowAt, lastChunk, ref values);
-        ulong rowB = pastEdge | Occupied(ref Unsafe.Add(ref rowAt, (bx - tx) * cols), lastChunk, ref values);
+        ulong between = Between(y1, y2), outside = ~Span(tx, bx);
+        ulong rowT = Occupied(ref rowAt, lastChunk, ref values);
+        ulong rowB = Occupied(ref Unsafe.Add(ref rowAt, (bx - tx) * cols), lastChunk, ref values);
         ulong columnT = outside | Bit(tx) | ((rowB >> ty) & 1) << bx;
         ulong columnB = outside | Bit(bx) | ((rowT >> by) & 1) << tx;
         ulong rowsOpenBetween = (IsEmpty(rowT & between) << tx) | (IsEmpty(rowB & between) << bx), inner = 0;
