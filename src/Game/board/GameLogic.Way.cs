@@ -42,10 +42,30 @@ public static partial class GameLogic
             WayShape found = ReachWaySearch.Find(grid, x1, y1, x2, y2, simple, complex, out line, out bool sawNegative);
             if (!sawNegative) return found;
         }
+        if (x1 == x2 || y1 == y2) return FindInLine(grid, x1, y1, x2, y2, simple, complex, out line);
         line = NO_TURN;
         WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
         if (shape == WayShape.None && complex) shape = FindComplexShape(grid, x1, y1, x2, y2, out line);
         return shape;
+    }
+
+    // Two tiles in one row join only straight or by a U beyond the rows, two in one column only
+    // straight or by a U beyond the columns: every other shape turns where the run between them
+    // already had to be open, or starts at the other tile. The checks that cannot succeed are left out.
+    private static WayShape FindInLine(in FlatGrid grid, int x1, int y1, int x2, int y2,
+        bool simple, bool complex, out int line)
+    {
+        line = NO_TURN;
+        if (x1 == x2)
+        {
+            if (simple && CheckLineX(grid, y1, y2, x1)) return WayShape.Straight;
+            return complex ? FindComplexShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
+        }
+        if (!simple) return WayShape.None;
+        if (CheckLineY(grid, x1, x2, y1)) return WayShape.Straight;
+        if ((line = CheckMoreLineX(grid, x1, y1, x2, y2, 1)) != NO_TURN) return WayShape.ThroughColumn;
+        if ((line = CheckMoreLineX(grid, x1, y1, x2, y2, -1)) != NO_TURN) return WayShape.ThroughColumn;
+        return WayShape.None;
     }
 
     // Two distinct positions holding tiles of one kind. Positions outside the grid never join.
