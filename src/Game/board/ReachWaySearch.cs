@@ -87,7 +87,8 @@ internal static class ReachWaySearch
         bool simple, out int line)
     {
         line = NO_TURN;
-        if (!simple) return WayShape.None;
+        // Most pairs have no turn line at all: one test for them.
+        if (!simple || (turnColumns | turnRows) == 0) return WayShape.None;
         int low = Math.Min(x1, x2), high = Math.Max(x1, x2), left = Math.Min(y1, y2), right = Math.Max(y1, y2);
         if ((line = Nearest(turnColumns & Span(left, right))) != NO_TURN) return WayShape.ThroughColumn;
         if ((line = Nearest(turnRows & Span(low, high))) != NO_TURN) return WayShape.ThroughRow;
