@@ -21,16 +21,33 @@ public static partial class GameLogic
     public static List<Cell> GetComplexWay(int[,] matrix, Cell cell1, Cell cell2) =>
         Search(matrix, cell1, cell2, simple: false, complex: true);
 
+    // A pair in one row or column is first tested for a tile boxed in, a pair apart in both for the
+    // corners of its rectangle: each settles most such pairs of a crowded board from a few positions.
+    // The boxed-in test does not pay for the pairs apart: their search reads the rows from one tile's
+    // to the other's, which hold most of those neighbours, and on a sparse board the rows just
+    // outside cost more than the few boxed-in tiles save.
     private static List<Cell> Search(int[,] matrix, Cell cell1, Cell cell2, bool simple, bool complex)
     {
         var grid = new FlatGrid(matrix);
-        if (!IsCandidate(grid, cell1, cell2) || ShutAtTheCorners(grid, cell1, cell2) || !MayJoin(grid, cell1, cell2)) return [];
-        WayShape shape = FindShape(grid, cell1.x, cell1.y, cell2.x, cell2.y, simple, complex, out int line);
+        if (!IsCandidate(grid, cell1, cell2)) return [];
+        WayShape shape;
+        int line;
+        if (cell1.x == cell2.x || cell1.y == cell2.y)
+        {
+            if (!MayJoin(grid, cell1, cell2)) return [];
+            shape = FindInLine(grid, cell1.x, cell1.y, cell2.x, cell2.y, simple, complex, out line);
+        }
+        else
+        {
+            if (ShutAtTheCorners(grid, cell1, cell2)) return [];
+            shape = FindApart(grid, cell1.x, cell1.y, cell2.x, cell2.y, simple, complex, out line);
+        }
         return BuildWay(shape, line, cell1, cell2);
     }
 
-    // By line masks where the grid allows them, else position by position; both give the same.
-    private static WayShape FindShape(in FlatGrid grid, int x1, int y1, int x2, int y2,
+    // A pair in different rows and columns, by line masks where the grid allows them, else position
+    // by position; both give the same.
+    private static WayShape FindApart(in FlatGrid grid, int x1, int y1, int x2, int y2,
         bool simple, bool complex, out int line)
     {
         if (LineMasks.Fits(grid))
@@ -42,6 +59,25 @@ public static partial class GameLogic
         WayShape shape = simple ? FindSimpleShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
         if (shape == WayShape.None && complex) shape = FindComplexShape(grid, x1, y1, x2, y2, out line);
         return shape;
+    }
+
+    // Two tiles in one row join only straight or by a U beyond the rows, two in one column only
+    // straight or by a U beyond the columns: every other shape turns where the run between them
+    // already had to be open, or starts at the other tile. The checks that cannot succeed are left out.
+    private static WayShape FindInLine(in FlatGrid grid, int x1, int y1, int x2, int y2,
+        bool simple, bool complex, out int line)
+    {
+        line = NO_TURN;
+        if (x1 == x2)
+        {
+            if (simple && CheckLineX(grid, y1, y2, x1)) return WayShape.Straight;
+            return complex ? FindComplexShape(grid, x1, y1, x2, y2, out line) : WayShape.None;
+        }
+        if (!simple) return WayShape.None;
+        if (CheckLineY(grid, x1, x2, y1)) return WayShape.Straight;
+        if ((line = CheckMoreLineX(grid, x1, y1, x2, y2, 1)) != NO_TURN) return WayShape.ThroughColumn;
+        if ((line = CheckMoreLineX(grid, x1, y1, x2, y2, -1)) != NO_TURN) return WayShape.ThroughColumn;
+        return WayShape.None;
     }
 
     // Two distinct positions holding tiles of one kind. Positions outside the grid never join.
@@ -62,7 +98,6 @@ public static partial class GameLogic
     private static bool ShutAtTheCorners(in FlatGrid grid, Cell cell1, Cell cell2)
     {
         int x1 = cell1.x, y1 = cell1.y, x2 = cell2.x, y2 = cell2.y;
-        if (x1 == x2 || y1 == y2) return false;
         (int lx, int ly) = y1 < y2 ? (x1, y1) : (x2, y2);
         (int tx, int ty) = x1 < x2 ? (x1, y1) : (x2, y2);
         return (grid[x1, y2] != 0) & (grid[x2, y1] != 0) & (grid[lx, ly + 1] > 0) & (grid[tx + 1, ty] > 0);
@@ -92,13 +127,11 @@ public static partial class GameLogic
         (x > 0 && grid[x - 1, y] <= 0) || (x + 1 < grid.Rows && grid[x + 1, y] <= 0)
         || (y > 0 && grid[x, y - 1] <= 0) || (y + 1 < grid.Cols && grid[x, y + 1] <= 0);
 
-    // Straight runs, Z and L shapes inside the cells' spans, then U shapes beyond the columns,
-    // right before left. The caller has checked the pair is a candidate.
+    // For a pair in different rows and columns: Z and L shapes inside the cells' spans, then U shapes
+    // beyond the columns, right before left.
     private static WayShape FindSimpleShape(in FlatGrid grid, int x1, int y1, int x2, int y2, out int line)
     {
         line = NO_TURN;
-        if (x1 == x2 && CheckLineX(grid, y1, y2, x1)) return WayShape.Straight;
-        if (y1 == y2 && CheckLineY(grid, x1, x2, y1)) return WayShape.Straight;
         if ((line = CheckRectX(grid, x1, y1, x2, y2)) != NO_TURN) return WayShape.ThroughColumn;
         if ((line = CheckRectY(grid, x1, y1, x2, y2)) != NO_TURN) return WayShape.ThroughRow;
         if ((line = CheckMoreLineX(grid, x1, y1, x2, y2, 1)) != NO_TURN) return WayShape.ThroughColumn;
