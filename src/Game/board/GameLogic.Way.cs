@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace DinoPairs.Board;
 
 // The path search: two tiles of one kind join when a path of at most three straight segments
@@ -26,6 +28,9 @@ public static partial class GameLogic
     // The boxed-in test does not pay for the pairs apart: their search reads the rows from one tile's
     // to the other's, which hold most of those neighbours, and on a sparse board the rows just
     // outside cost more than the few boxed-in tiles save.
+    // Compiled once, fully: with tiered compilation the profile a process happened to gather first
+    // decided the search's code, and its speed differed by a third from one run of the game to the next.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<Cell> Search(int[,] matrix, Cell cell1, Cell cell2, bool simple, bool complex)
     {
         var grid = new FlatGrid(matrix);

@@ -26,6 +26,8 @@ internal static class ReachWaySearch
 {
     private const int NO_TURN = GameLogic.NO_TURN;
 
+    // Compiled once, fully, like the search that calls it (see GameLogic.Search).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static WayShape Find(in FlatGrid grid, int x1, int y1, int x2, int y2, bool simple, bool complex,
         out int line, out bool sawNegative)
     {
