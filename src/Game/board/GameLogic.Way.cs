@@ -109,8 +109,8 @@ public static partial class GameLogic
     }
 
     // Every way leaves a tile through one of its four neighbours, which the way passes unless it is
-    // the other tile. So a tile boxed in on all sides joins only a neighbour, and most pairs of a full
-    // board are settled here. Open means not greater than 0, which no check treats as blocking.
+    // the other tile. So a tile boxed in on all sides joins only a neighbour, which settles most pairs
+    // in one row or column of a full board. Open means not greater than 0, which no check treats as blocking.
     // The second tile is looked at only when the first is open: the neighbours above and below lie
     // on other cache lines, and on a full board most first tiles are boxed in already.
     private static bool MayJoin(in FlatGrid grid, Cell cell1, Cell cell2) =>
