@@ -4,8 +4,9 @@ using DinoPairs.Engine.Storage;
 namespace DinoPairs.Engine.Diagnostics;
 
 /// <summary>
-/// The game's log: every line goes to standard error (debug lines excepted) and to dinopairs.log
-/// in the data folder, which keeps the last few runs (see <see cref="LogFile"/>). Writing a line never fails the
+/// The game's log: every line goes to dinopairs.log in the data folder, which keeps the last few
+/// runs (see <see cref="LogFile"/>); warnings and errors also go to standard error, so a console
+/// shows what needs a look and not the boards and taps of play. Writing a line never fails the
 /// caller: a log that cannot be written is said once on standard error and tried again later.
 /// Listeners see each line too (tests use that to read what was logged).
 /// </summary>
@@ -42,7 +43,7 @@ public static class Log
             ReadOnlySpan<char> line = buffer.AsSpan(0, length);
             lock (gate)
             {
-                if (EchoToStandardError && level != LogLevel.Debug) ToStandardError(line);
+                if (EchoToStandardError && level >= LogLevel.Warning) ToStandardError(line);
                 WriteToFile(line);
             }
         }
