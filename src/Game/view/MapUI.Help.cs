@@ -105,6 +105,8 @@ public partial class MapUI
             {
                 do RebuildPass(matrix);
                 while (!GameLogic.CheckAvailablePairs(matrix));
+                // The rebuilt board goes to the log as every dealt and settled one does.
+                PrintMatrix(matrix);
             }
             else
             {

@@ -6,8 +6,8 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.View;
 
 // Plays a running game as a steady player would: reads the last board the game logged, clicks
-// the first pair that can be taken, and closes whatever popup shows up (win, time up) by clicking
-// its mask. The window must fill a 1280 x 720 screen (screen pixels are canvas pixels).
+// the first pair that can be taken, and closes whatever shows up over the board: a win or time-up
+// popup by clicking its mask, an advertisement card by its close button. The window must fill a 1280 x 720 screen (screen pixels are canvas pixels).
 // Usage: Player LOGFILE SECONDS [SECONDS_PER_PAIR]
 // Writes one line per pair taken and one per popup closed to standard output.
 if (args.Length < 2)
@@ -21,6 +21,8 @@ TimeSpan pace = TimeSpan.FromSeconds(args.Length > 2 ? double.Parse(args[2], Cul
 const int Rows = 11, Cols = 18;
 // Below the board, on the popups' mask: a click there closes a win or time-up popup and hits no tile.
 var maskSpot = new Vector2(640, 712);
+// The close button of the advertisement card shown between levels.
+var adCloseSpot = new Vector2(1120, 654);
 
 var camera = new Camera();
 BoardGeometry board = BoardGeometry.Fit(camera, Rows, Cols);
@@ -50,9 +52,9 @@ while (clock.Elapsed < duration)
             continue;
         }
     }
-    // No new board after the clicks (a popup over the board, the tiles still falling in): close it.
-    Click(maskSpot);
-    Console.WriteLine($"{clock.Elapsed.TotalSeconds:F0} s: mask click {++popups}");
+    // No new board after the clicks (a popup or a card over the board, the tiles still falling in): close it.
+    Click(popups % 2 == 0 ? maskSpot : adCloseSpot);
+    Console.WriteLine($"{clock.Elapsed.TotalSeconds:F0} s: closing click {++popups}");
     Thread.Sleep(1000);
     seen = -1;
 }
