@@ -92,6 +92,9 @@ public sealed class Renderer : IDisposable
         scissor.End();
     }
 
+    /// <summary>Textures on the GPU.</summary>
+    public int TextureCount => textures.Count;
+
     /// <summary>Uploads pictures now (painting deferred ones), so the frames that first show them do not wait for it.</summary>
     public void Preload(IEnumerable<Picture> pictures) => textures.Preload(pictures);
 

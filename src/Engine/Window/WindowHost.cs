@@ -45,6 +45,7 @@ public sealed class WindowHost : IDisposable
     readonly PresentGate presentGate = new();
     long firstFrameShown;
     long lastFrameStart;
+    long lastMemoryReport;
     bool disposed;
 
     WindowHost(WindowHostOptions options, DisplayProbe display)
@@ -212,6 +213,20 @@ public sealed class WindowHost : IDisposable
             Log.Info("window: first frame shown");
         }
         FrameCount++;
+        ReportMemoryNowAndThen(frameStart);
+    }
+
+    /// <summary>A line a minute on where the memory goes, for telling a leak from the window's own
+    /// needs in a long game's log.</summary>
+    void ReportMemoryNowAndThen(long now)
+    {
+        if (lastMemoryReport != 0 && Stopwatch.GetElapsedTime(lastMemoryReport, now) < TimeSpan.FromMinutes(1)) return;
+        lastMemoryReport = now;
+        GCMemoryInfo heap = GC.GetGCMemoryInfo();
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"window: memory: {process.WorkingSet64 >> 20} MB in use, at most {process.PeakWorkingSet64 >> 20} MB; "
+            + $"managed heap {heap.HeapSizeBytes >> 20} MB ({heap.FragmentedBytes >> 20} MB free in it, {heap.TotalCommittedBytes >> 20} MB committed), "
+            + $"{GC.CollectionCount(2)} full collections; {renderer.TextureCount} textures");
     }
 
     /// <summary>Puts a window shrunk below the minimum size back to it (without a window manager
