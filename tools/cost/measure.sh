@@ -5,9 +5,10 @@
 #   tools/cost/measure.sh idle [ROUNDS]
 #       CPU seconds per second of the reference program, of the game with a dealt board waiting
 #       for the player, and of the game paused; each round runs the reference, then the game.
-#   tools/cost/measure.sh session MINUTES [SECONDS_PER_PAIR]
+#   tools/cost/measure.sh session MINUTES [SECONDS_PER_PAIR] [--visit]
 #       plays the game (Player/ clicks a pair every SECONDS_PER_PAIR, default 1.5, and closes the
-#       win and time-up popups) and prints the peak memory after 1 minute and after MINUTES.
+#       win and time-up popups; with --visit it also opens the side bar's popups every 30 pairs)
+#       and prints the peak memory after 1 minute and then every minute up to MINUTES.
 #
 # Needs Xvfb and xdotool. COST_DISPLAY picks the virtual display (default :57); GAME_DIR runs a
 # game built elsewhere (a folder holding DinoPairs); NO_BUILD=1 skips building.
@@ -113,10 +114,10 @@ measure_idle() {
 }
 
 measure_session() {
-  local minutes="${1:?minutes}" pace="${2:-1.5}"
+  local minutes="${1:?minutes}" pace="${2:-1.5}" visit="${3:-}"
   start_game session
   local log="$work/data-session/dinopairs.log"
-  "$player" "$log" "$((minutes * 60))" "$pace" >"$work/player.out" &
+  "$player" "$log" "$((minutes * 60))" "$pace" $visit >"$work/player.out" &
   local player_pid=$!
   sleep 60
   echo "after 1 minute: peak $(peak_mb "$running") MB"
@@ -130,6 +131,6 @@ measure_session() {
 
 case "${1:-}" in
   idle) measure_idle "${2:-3}" ;;
-  session) measure_session "${2:?minutes}" "${3:-1.5}" ;;
-  *) sed -n '2,14p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
+  session) measure_session "${2:?minutes}" "${3:-1.5}" "${4:-}" ;;
+ *) sed -n '2,15p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
 esac

@@ -8,11 +8,15 @@ using DinoPairs.View;
 // Plays a running game as a steady player would: reads the last board the game logged, clicks
 // the first pair that can be taken, and closes whatever shows up over the board: a win or time-up
 // popup by clicking its mask, an advertisement card by its close button. The window must fill a 1280 x 720 screen (screen pixels are canvas pixels).
-// Usage: Player LOGFILE SECONDS [SECONDS_PER_PAIR]
+// With --visit it also opens the settings, the gallery and the leaderboard every 30 pairs, as a
+// player looking around does, and closes each again on its mask.
+// Usage: Player LOGFILE SECONDS [SECONDS_PER_PAIR] [--visit]
 // Writes one line per pair taken and one per popup closed to standard output.
+bool visit = args.Contains("--visit");
+args = args.Where(argument => argument != "--visit").ToArray();
 if (args.Length < 2)
 {
-    Console.Error.WriteLine("usage: Player LOGFILE SECONDS [SECONDS_PER_PAIR]");
+    Console.Error.WriteLine("usage: Player LOGFILE SECONDS [SECONDS_PER_PAIR] [--visit]");
     return 2;
 }
 string logFile = args[0];
@@ -23,6 +27,8 @@ const int Rows = 11, Cols = 18;
 var maskSpot = new Vector2(640, 712);
 // The close button of the advertisement card shown between levels.
 var adCloseSpot = new Vector2(1120, 654);
+// The side bar's buttons: settings, gallery, leaderboard.
+Vector2[] sideButtons = [new(1224, 170), new(1224, 270), new(1224, 370)];
 
 var camera = new Camera();
 BoardGeometry board = BoardGeometry.Fit(camera, Rows, Cols);
@@ -49,6 +55,7 @@ while (clock.Elapsed < duration)
             seen = count;
             Console.WriteLine($"{clock.Elapsed.TotalSeconds:F0} s: pair {++pairs}");
             Thread.Sleep(pace);
+            if (visit && pairs % 30 == 0) VisitPopups();
             continue;
         }
     }
@@ -59,6 +66,18 @@ while (clock.Elapsed < duration)
     seen = -1;
 }
 return 0;
+
+void VisitPopups()
+{
+    foreach (Vector2 button in sideButtons)
+    {
+        Click(button);
+        Thread.Sleep(2500);
+        Click(maskSpot);
+        Thread.Sleep(1000);
+    }
+    Console.WriteLine($"{clock.Elapsed.TotalSeconds:F0} s: visited the side bar's popups");
+}
 
 bool WaitForBoard(int count, TimeSpan timeout)
 {
