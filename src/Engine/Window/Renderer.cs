@@ -31,6 +31,7 @@ public sealed class Renderer : IDisposable
     readonly CanvasDamage damage;
     readonly UiScissor scissor;
     readonly Camera view;
+    Picture? shownBackdrop;
 
     /// <summary>Only once the window is open. Draws what <paramref name="view"/> sees.</summary>
     public Renderer(Camera view, GameFont font)
@@ -59,6 +60,9 @@ public sealed class Renderer : IDisposable
     /// <returns>Whether any pixel of the canvas may have changed.</returns>
     public bool DrawCanvas(DrawList list)
     {
+        textures.Listed(list);
+        if (shownBackdrop != null) textures.Listed(shownBackdrop);
+        textures.LetGoOfStale();
         ReadOnlySpan<CanvasRect> areas = damage.Track(list);
         if (areas.IsEmpty) return false;
         Raylib.BeginTextureMode(canvas);
@@ -108,7 +112,8 @@ public sealed class Renderer : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Only a window of another shape than the canvas shows bars, so only it takes the backdrop in.
-        if (backdrop != null && letterbox.HasBars) DrawBackdrop(backdrop, Letterbox.Cover(windowWidth, windowHeight));
+        shownBackdrop = letterbox.HasBars ? backdrop : null;
+        if (shownBackdrop != null) DrawBackdrop(shownBackdrop, Letterbox.Cover(windowWidth, windowHeight));
         // Render textures are stored bottom-up: a negative source height turns them right way up.
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var destination = new Rectangle(letterbox.Offset, CanvasWidth * letterbox.Scale, CanvasHeight * letterbox.Scale);
