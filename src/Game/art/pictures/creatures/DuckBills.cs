@@ -66,8 +66,9 @@ static class DuckBills
         s.Part(Capsule(34, 72, 7.5f, 34, 91, 6) + Capsule(66, 74, 5, 68, 91, 4.5f), c);
         var head = Ellipse(80, 78, 12, 9, 30);
         s.Part(head, c);
-        s.Flat(RoundPolygon(3, 84, 82, 96, 82, 98, 90, 86, 92), Bill);
-        s.Line(1.8f, 87, 88, 97, 87);
+        // The bill widens to a rounded spoon at the tip, down at the ground.
+        s.Flat(RoundPolygon(2.5f, 85, 80, 92, 83, 99, 87, 98, 93, 88, 91), Bill);
+        s.Line(1.6f, 89, 88, 97, 90.5f);
         s.Eye(78, 74, 4.5f);
     }
 }

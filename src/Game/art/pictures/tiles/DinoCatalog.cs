@@ -158,7 +158,7 @@ public static class DinoCatalog
                 size: "about 4.5 m long and 400 kg",
                 ate: "plants, maybe seeds and fruit",
                 fact: "The dome on its head was solid bone, up to 25 cm thick."),
-            Rgba.Hex("#f39a8e"), Horned.Pachycephalosaurus),
+            Rgba.Hex("#b07a50"), Horned.Pachycephalosaurus),
         new(20, "Parasaurolophus", CreatureFacts.Animal(
                 "A duck-billed dinosaur with a long crest.",
                 lived: "76–73 million years ago, Late Cretaceous",
