@@ -20,7 +20,8 @@ public sealed class TileDistinctnessTests(ArtFixture fixture)
     const double ClearOutlineShare = 0.04;
 
     // A colour gap of 20 CIEDE2000 (some twenty just-noticeable steps, about the step from one colour
-    // name to the next) tells kinds apart without shape, on a creature some 45 px across.
+    // name to the next) tells kinds apart without shape, on a creature some 45 px across; it has to
+    // hold as seen normally and with each deficiency, or the outlines have to be clearly apart.
     const double ClearColour = 20;
 
     // Whatever the other cue, no two kinds share most of their area or have nearly one colour:
