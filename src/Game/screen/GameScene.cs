@@ -89,6 +89,7 @@ public sealed class GameScene
         // Last, so the popups draw over the screen and the sound controller finds every button.
         PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,
             options.SocialLogin);
+        if (popups.Popups.PopupPause is { } pause) pause.Backdrop = background;
         return new GameScene(game, map, popups, topBar, sideBar);
     }
 
