@@ -19,7 +19,7 @@ public static class ResultPopupViews
     public const string NewBest = "NEW BEST!";
 
     // The figures' rows: a name on the left, the number on the right, the new-best mark after it.
-    const float FiguresTop = 70, FigureRowHeight = 42, FigureNameX = -110, FigureValueX = 130;
+    const float FiguresTop = 70, FigureRowHeight = 42, FigureNameX = -130, FigureValueX = 100;
     const float FigureFontSize = 30;
 
     public const string WinTitle = "YOU WIN";
@@ -40,7 +40,7 @@ public static class ResultPopupViews
         popup.RunScoreTxt = Figure(panel, "RunScore", RunScoreName, 1);
         popup.BestScoreTxt = Figure(panel, "BestScore", BestScoreName, 2);
         popup.NewBestTxt = UiParts.Text(panel, "NewBest", NewBest, FigureFontSize * 0.75f, new Vector2(150, 36),
-            new Vector2(FigureValueX + 100, FiguresTop - 2 * FigureRowHeight));
+            new Vector2(FigureValueX + 95, FiguresTop - 2 * FigureRowHeight));
         popup.NewBestTxt.Color = UiPalette.Red.ToColor();
         popup.NewBestTxt.Owner.SetActive(false);
         return popup;
