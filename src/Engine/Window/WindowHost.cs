@@ -224,9 +224,10 @@ public sealed class WindowHost : IDisposable
         lastMemoryReport = now;
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
         using var process = Process.GetCurrentProcess();
-        Log.Info($"window: memory: {process.WorkingSet64 >> 20} MB in use, at most {process.PeakWorkingSet64 >> 20} MB; "
+        Log.Info($"window: memory: {process.WorkingSet64 >> 20} MB in use{ProcessMemory.Split()}, at most {process.PeakWorkingSet64 >> 20} MB; "
             + $"managed heap {heap.HeapSizeBytes >> 20} MB ({heap.FragmentedBytes >> 20} MB free in it, {heap.TotalCommittedBytes >> 20} MB committed), "
-            + $"{GC.CollectionCount(2)} full collections; {renderer.TextureCount} textures");
+            + $"{GC.CollectionCount(2)} full collections; {renderer.TextureCount} textures; "
+            + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled");
     }
 
     /// <summary>Puts a window shrunk below the minimum size back to it (without a window manager
