@@ -67,13 +67,16 @@ public sealed class TextureCache : IDisposable
         long now = Stopwatch.GetTimestamp();
         if (now - lastCheck < CheckEvery) return;
         lastCheck = now;
+        bool letGo = false;
         foreach (Picture picture in retention.TakeStale(now))
         {
             if (!parts.Remove(picture, out TexturePart part)) continue;
             Raylib.UnloadTexture(part.Texture);
             textures.RemoveAll(texture => texture.Id == part.Texture.Id);
+            letGo = true;
             Log.Debug($"window: texture of {picture} let go, not shown for {KeepSeconds} s");
         }
+        if (letGo) NativeHeap.GiveBackFreed();
     }
 
     /// <summary>Uploads pictures before they are first drawn (those already uploaded cost nothing);

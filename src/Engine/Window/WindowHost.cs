@@ -97,6 +97,7 @@ public sealed class WindowHost : IDisposable
         // antialiased) and the window only shows that one axis-aligned picture, so samples would
         // change nothing on screen; with a software renderer they cost a quarter of the frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        NativeHeap.KeepLargeBlocksApart();
         Raylib.InitWindow(DefaultWidth, DefaultHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -166,6 +167,7 @@ public sealed class WindowHost : IDisposable
     {
         long before = Environment.WorkingSet, started = Stopwatch.GetTimestamp();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreed();
         Log.Info($"window: start-up scratch memory released in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms, {before >> 20} -> {Environment.WorkingSet >> 20} MB in use");
     }
 
