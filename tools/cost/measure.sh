@@ -132,5 +132,5 @@ measure_session() {
 case "${1:-}" in
   idle) measure_idle "${2:-3}" ;;
   session) measure_session "${2:?minutes}" "${3:-1.5}" "${4:-}" ;;
- *) sed -n '2,15p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
+  *) sed -n '2,15p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
 esac
