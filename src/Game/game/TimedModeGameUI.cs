@@ -86,7 +86,8 @@ public sealed class TimedModeGameUI : GameUI
     {
         float elapsed = LastPairedTime - Timer;
         int k = MAX_COEFFICIENT - (int)elapsed;
-        if (k <= 1) k = 1;
+        // Clamped both ways: a clock set again (a new level, a load) can stand above the last pair's time.
+        k = Math.Clamp(k, 1, MAX_COEFFICIENT);
         LastPairedTime = Timer;
         SceneObject? badge = k is >= 2 and <= 5 && k - 2 < Bonus.Length ? Bonus[k - 2] : null;
         if (badge != null) ShowBadge(badge);

@@ -21,6 +21,22 @@ public partial class MapUI
 
     readonly Cell reskinned = new(0, 0);
 
+    // The running pair or refused-pair sequence, stopped when another board takes this one's place.
+    Routine pairSequence;
+
+    /// <summary>Drops a sequence still waiting on the old board: its path, marks and selection go,
+    /// and it neither scores nor touches the new board.</summary>
+    void StopPairSequence()
+    {
+        if (!pairSequence.IsRunning) return;
+        pairSequence.Stop();
+        foreach (Sprite line in lines) line.Owner.SetActive(false);
+        ToggleCellColor(firstSelectedCell, false, Yellow);
+        ToggleCellColor(secondSelectedCell, false, Yellow);
+        firstSelectedCell = null;
+        secondSelectedCell = null;
+    }
+
     IEnumerator Pair()
     {
         SetStage(GameUI.GS_PAIRING);

@@ -1,0 +1,54 @@
+using DinoPairs.Board;
+using DinoPairs.Game.Tests.Screen;
+using DinoPairs.View;
+
+namespace DinoPairs.Game.Tests.Game;
+
+/// <summary>A level cut short in the middle of something: a new board dealt during a pair's wait.</summary>
+public class InterruptedPlayTests : PlayTest
+{
+    [Fact]
+    public void A_new_board_dealt_during_a_pairs_wait_drops_that_pair_whole()
+    {
+        StartPlaying();
+        RunSeconds(3f);
+        List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
+        TapCell(pair[0]);
+        TapCell(pair[1]);
+        Assert.Equal(GameUI.GS_PAIRING, Stage);
+
+        Controller.ResetLevelDelegate!();
+        Assert.True(RunUntilPlaying());
+        RunSeconds(1f);
+
+        Assert.Equal((72, 144), (Controller.PairNumber, CountTiles(Grid)));
+        Assert.Equal("0", Controller.ScoreLabel!.Text);
+        Assert.All(Map.lines, line => Assert.False(line.Owner.ActiveSelf));
+        for (int x = 1; x < Map.row - 1; x++)
+        {
+            for (int y = 1; y < Map.col - 1; y++)
+            {
+                Assert.True(ViewOf(x, y).ActiveSelf, $"the tile at ({x}, {y}) shows");
+                Assert.False(ViewOf(x, y).GetComponent<CellUI>()!.Selected!.ActiveSelf, $"the tile at ({x}, {y}) is not marked");
+            }
+        }
+        Assert.Null(Map.firstSelectedCell);
+
+        PlayFirstPair();
+        RunSeconds(1f);
+        Assert.Equal(71, Controller.PairNumber);
+        Assert.InRange(int.Parse(Controller.ScoreLabel!.Text), 10, 50);
+    }
+
+    [Fact]
+    public void A_pair_timed_against_a_clock_set_again_scores_at_most_50()
+    {
+        StartPlaying();
+        RunSeconds(3f);
+
+        // The new level's clock is not set yet: it stands far above the last pair's time.
+        Controller.ResetLevel();
+
+        Assert.Equal(50, Controller.CalculateScore());
+    }
+}
