@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Online;
@@ -128,6 +129,48 @@ public sealed class LeaderboardPopupTests : OnlineSceneTest
         Assert.Equal(["LogIn public_profile,email", "leaderboard closing: True"], login.Calls.Where(c => c.StartsWith("LogIn") || c.StartsWith("leaderboard")));
         Assert.Single(login.Calls, c => c.StartsWith("LogIn"));
         Assert.False(IsOpen(Leaderboard));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closed_while_loading_the_leaderboard_hides_its_indicator_and_ignores_the_late_reply(bool byButton)
+    {
+        var reply = new TaskCompletionSource();
+        using var endpoint = new StandInEndpoint(500, "", reply.Task);
+        Start(NetworkOff());
+        Built.Network.ServerAddress = endpoint.Address;
+        using var received = new LogRecorder(LogLevel.Error, "500");
+        Popups.ShowPopupLeaderboard();
+        Host.RunFrames(EntranceFrames);
+
+        if (byButton) TapPart(Leaderboard, "Content/ButtonClose");
+        else TapCanvas(20, 20);  // the mask, beside the panel
+        Assert.False(IsOpen(Popups.LoadingIndicator!));
+        Host.RunFrames(ExitFrames);
+        Assert.False(Popups.HasActivePopup());
+
+        reply.SetResult();
+        Assert.True(RunUntil(() => received.Lines.Count > 0), "the reply came in");
+        Host.RunFrame();
+        Assert.False(Popups.HasActivePopup());
+        Assert.Null(InfoShown);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_fails_the_load_after_the_request_timeout()
+    {
+        using var endpoint = new StandInEndpoint(200, "{\"items\": []}", new TaskCompletionSource().Task);
+        GameSettings settings = NetworkOff();
+        settings.Leaderboard.RequestTimeoutSeconds = 1;
+        Start(settings);
+        Built.Network.ServerAddress = endpoint.Address;
+
+        Popups.ShowPopupLeaderboard();
+
+        Assert.True(RunUntil(() => InfoShown != null), "the load gave up");
+        Assert.Equal(PopupLeaderboard.ConnectionError, InfoShown);
+        Assert.False(IsOpen(Popups.LoadingIndicator!));
     }
 
     void OpenAndLoad()
