@@ -156,7 +156,7 @@ public class GameUI : Component
     /// <summary>Saves the unfinished game; called only when the application quits.</summary>
     public virtual void SaveGame()
     {
-        int[,]? grid = Map?.matrix;
+        int[,]? grid = Map?.BoardToSave;
         if (grid == null) return;
         if (GameStage == GS_ENDGAME || PairNumber == 0)
         {
@@ -227,8 +227,8 @@ public class GameUI : Component
         int pairsOnBoard = SavedBoard.CountTiles(grid) / 2;
         if (PairNumber != pairsOnBoard)
         {
-            // Saved during a pair's half second, the count still holds the pair the board no longer
-            // has; the board decides when the level ends.
+            // A game saved by an older build during a pair's half second counts the pair its board
+            // no longer has; the board decides when the level ends.
             Log.Warning($"The saved game counts {PairNumber} pairs but its board holds {pairsOnBoard}: going by the board");
             PairNumber = pairsOnBoard;
         }

@@ -1,10 +1,11 @@
 using DinoPairs.Board;
 using DinoPairs.Game.Tests.Screen;
+using DinoPairs.Storage;
 using DinoPairs.View;
 
 namespace DinoPairs.Game.Tests.Game;
 
-/// <summary>A level cut short in the middle of something: a new board dealt during a pair's wait.</summary>
+/// <summary>A level cut short in the middle of something: a new board dealt, or the game quit, during a pair's wait.</summary>
 public class InterruptedPlayTests : PlayTest
 {
     [Fact]
@@ -50,5 +51,39 @@ public class InterruptedPlayTests : PlayTest
         Controller.ResetLevel();
 
         Assert.Equal(50, Controller.CalculateScore());
+    }
+
+    [Fact]
+    public void A_quit_during_the_last_pairs_wait_saves_that_pair_unmade_and_unscored()
+    {
+        StartPlaying();
+        PlayFirstPair();
+        RunSeconds(1f);
+        var board = new int[11, 18];
+        board[3, 3] = board[3, 4] = 17;
+        Map.CreateMap(DPlayer.Level, board);
+        Controller.PairNumber = 1;
+        string scoreShown = Controller.ScoreLabel!.Text;
+        TapCell(3, 3);
+        TapCell(3, 4);
+        Assert.Equal(GameUI.GS_PAIRING, Stage);
+
+        RestartGame();
+        Assert.Equal((1, 2), (DGame.PairNumber, CountTiles(SavedBoardOf(DGame.Matrix))));
+        RunSeconds(1f);
+        Tap(Popups.PopupInfo!.Owner.Find("Content/ButtonClose")!);
+
+        Assert.True(RunUntilPlaying());
+        Assert.Equal(1, Controller.PairNumber);
+        Assert.Equal((17, 17), (Grid[3, 3], Grid[3, 4]));
+        Assert.True(ViewOf(3, 3).ActiveSelf && ViewOf(3, 4).ActiveSelf, "the pair shows again");
+        Assert.Equal(scoreShown, Controller.ScoreLabel!.Text);
+        Assert.False(IsOpen(Popups.PopupWin!));
+    }
+
+    static int[,] SavedBoardOf(int[] flat)
+    {
+        Assert.True(SavedBoard.TryRead(flat, out int[,] grid, out string problem), problem);
+        return grid;
     }
 }
