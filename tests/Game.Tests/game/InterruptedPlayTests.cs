@@ -5,7 +5,8 @@ using DinoPairs.View;
 
 namespace DinoPairs.Game.Tests.Game;
 
-/// <summary>A level cut short in the middle of something: a new board dealt, or the game quit, during a pair's wait.</summary>
+/// <summary>A level cut short in the middle of something: a new board dealt, or the game quit, during a
+/// pair's wait or after the clock ran out.</summary>
 public class InterruptedPlayTests : PlayTest
 {
     [Fact]
@@ -85,5 +86,39 @@ public class InterruptedPlayTests : PlayTest
     {
         Assert.True(SavedBoard.TryRead(flat, out int[,] grid, out string problem), problem);
         return grid;
+    }
+
+    [Theory]
+    [InlineData("the continue offer")]
+    [InlineData("the continue video")]
+    [InlineData("the lose popup")]
+    public void A_quit_after_the_clock_ran_out_starts_the_next_game_over_at_level_1(string openAtQuit)
+    {
+        DPlayer.Level = 30;
+        DPlayer.Score = 400;
+        DPlayer.BestScore = 900;
+        StartPlaying();
+        PlayFirstPair();
+        RunSeconds(60f);
+        Assert.True(IsOpen(Popups.PopupVideo2!));
+        if (openAtQuit == "the continue video")
+        {
+            Tap(Popups.PopupVideo2!.ButtonOK!.Owner);
+            RunSeconds(2f);
+            Assert.True(Popups.HasActivePopup(), "the video shows");
+        }
+        if (openAtQuit == "the lose popup")
+        {
+            RunSeconds(6f);
+            Assert.True(IsOpen(Popups.PopupLoose!));
+        }
+
+        RestartGame();
+        Assert.True(RunUntilPlaying());
+
+        Assert.Equal((1, 0, 900), (DPlayer.Level, DPlayer.Score, DPlayer.BestScore));
+        Assert.Equal(0, DGame.SavedGame);
+        Assert.Equal(("1", "0"), (Controller.LevelLabel!.Text, Controller.ScoreLabel!.Text));
+        Assert.Equal((72, 600f), (Controller.PairNumber, Controller.TimeLeft));
     }
 }
