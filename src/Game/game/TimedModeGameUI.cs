@@ -121,10 +121,12 @@ public sealed class TimedModeGameUI : GameUI
         ScoreLabel.Text = ScoreText.Keep(ScoreLabel.Text, shown);
     }
 
-    /// <summary>Half a second with the clock stopped, the bars sliding in at the scene's first level, then play.</summary>
+    /// <summary>Half a second with the clock stopped and no badge, the bars sliding in at the scene's first level, then play.</summary>
     private IEnumerator UpdateUI1(float totalTime, float timer)
     {
         SetGameStage(GS_CREATING);
+        // The last pair's badge belongs to the board before.
+        foreach (SceneObject badge in Bonus) badge.SetActive(false);
         clockPending = true;
         pendingTotalTime = totalTime;
         pendingTimer = timer;
