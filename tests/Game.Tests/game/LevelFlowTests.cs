@@ -73,6 +73,22 @@ public class LevelFlowTests : PlayTest
         Assert.Equal(GameStrategy.Simple, Map.gameStrategy!.GetStrategyType());
     }
 
+    [Theory]
+    // Hints and shuffles before the level's end, each topped up by one while below three.
+    [InlineData(0, 2, 1, 3)]
+    [InlineData(3, 5, 3, 5)]
+    [InlineData(2, 3, 3, 3)]
+    public void A_cleared_level_tops_hints_and_shuffles_up_to_three_and_no_further(int hints, int shuffles, int hintsAfter, int shufflesAfter)
+    {
+        DPlayer.SearchCount = hints;
+        DPlayer.ShuffleCount = shuffles;
+        StartPlaying();
+
+        ClearAOnePairBoard();
+
+        Assert.Equal((hintsAfter, shufflesAfter), (DPlayer.SearchCount, DPlayer.ShuffleCount));
+    }
+
     [Fact]
     public void A_run_score_that_only_equals_the_best_leaves_the_best_as_it_is()
     {
