@@ -172,7 +172,8 @@ public class LevelFlowTests : PlayTest
         Frames.RunFor(Host, 0.2);
         List<SentRequest> updates = recorder.Sent.ToList();
         Assert.All(updates, update => Assert.Equal(("POST", "/api/top"), (update.Method, update.PathAndQuery)));
-        Assert.Equal(sent, updates.Select(update => JsonNode.Parse(update.Body)!["score"]!.GetValue<int>()));
+        // Sent without waiting for each other, they may arrive in either order.
+        Assert.Equal(sent, updates.Select(update => JsonNode.Parse(update.Body)!["score"]!.GetValue<int>()).Order());
         Assert.All(updates, update =>
         {
             JsonNode body = JsonNode.Parse(update.Body)!;
