@@ -51,6 +51,20 @@ public class HelpTests : PlayTest
     }
 
     [Fact]
+    public void A_new_board_after_a_hint_shows_no_hint_look_and_the_hint_can_be_asked_again()
+    {
+        StartWithBarsInPlace();
+        Tap(Game.HintButton.Owner);
+
+        Controller.ResetLevel();
+        Assert.True(RunUntilPlaying());
+
+        Assert.DoesNotContain(Map.cells.Values, view => view.Find("Box/Hint")!.ActiveSelf);
+        Tap(Game.HintButton.Owner);
+        Assert.Equal(1, DPlayer.SearchCount);
+    }
+
+    [Fact]
     public void A_hinted_pair_exchanged_apart_no_longer_holds_the_hint_back()
     {
         StartWithBarsInPlace();
