@@ -43,6 +43,7 @@ public sealed class TimedModeGameUI : GameUI
     private bool clockPending;
     private float pendingTotalTime;
     private float pendingTimer;
+    private bool pairedSinceClockStart;
 
     /// <summary>Seconds left on the level's clock.</summary>
     public float TimeLeft => Timer;
@@ -63,6 +64,7 @@ public sealed class TimedModeGameUI : GameUI
     public void StartTimer(float totalTime, float timer)
     {
         LastPairedTime = timer;
+        pairedSinceClockStart = false;
         TotalTime = totalTime;
         Timer = timer;
     }
@@ -75,7 +77,7 @@ public sealed class TimedModeGameUI : GameUI
     public override void SaveGame()
     {
         base.SaveGame();
-        if (Map?.matrix == null) return;
+        if (Map?.matrix == null || SideBoard != null) return;
         DGame.TotalTime = clockPending ? pendingTotalTime : TotalTime;
         DGame.Timer = clockPending ? pendingTimer : Timer;
     }
@@ -85,6 +87,9 @@ public sealed class TimedModeGameUI : GameUI
     public override int CalculateScore()
     {
         float elapsed = LastPairedTime - Timer;
+        // The first pair after the clock starts follows no pair: no gap between pairs to record.
+        if (pairedSinceClockStart) DStatistics.RecordPairSeconds(elapsed);
+        pairedSinceClockStart = true;
         int k = MAX_COEFFICIENT - (int)elapsed;
         if (k <= 1) k = 1;
         LastPairedTime = Timer;
@@ -115,9 +120,19 @@ public sealed class TimedModeGameUI : GameUI
         Timer1 += frame;
         if (ScoreLabel == null) return;
         double shown = Timer1 >= CountUpSeconds
-            ? DPlayer.Score + CurrentGameScore
-            : Timer1 * AddedScore + (LastGameScore + DPlayer.Score);
+            ? ShownRunScore + CurrentGameScore
+            : Timer1 * AddedScore + (LastGameScore + ShownRunScore);
         ScoreLabel.Text = ScoreText.Keep(ScoreLabel.Text, shown);
+    }
+
+    public override void StartSideBoard(ISideBoard side, int[,] grid)
+    {
+        Timer = 1000f;
+        base.StartSideBoard(side, grid);
+        float limit = TimeLimitOf(side.Level);
+        if (TimerSlider != null) TimerSlider.FillAmount = 1f;
+        Timer1 = 10f;
+        StartRoutine(UpdateUI1(limit, limit));
     }
 
     /// <summary>Half a second with the clock stopped, the bars sliding in at the scene's first level, then play.</summary>
