@@ -32,20 +32,20 @@ public static class DailyPopupView
         UiParts.TitleRibbon(panel, looks.TitleRibbon, Title).Owner.Parent!.LocalPosition = new Vector3(0, PanelHalf.Y - 38, 0);
         CornerClose(panel, looks);
 
-        popup.DateTxt = Line(panel, "Date", 32, 215);
-        popup.RuleTxt = Line(panel, "Rule", 24, 178);
+        popup.DateTxt = Line(panel, "Date", 32, 194);
+        popup.RuleTxt = Line(panel, "Rule", 24, 158);
         popup.RuleTxt.Color = UiPalette.Wood.Darker(0.3f).ToColor();
-        popup.StatusTxt = Line(panel, "Status", 26, 136);
-        Line(panel, "TopCaption", 22, 96).Text = TopCaption;
+        popup.StatusTxt = Line(panel, "Status", 26, 118);
+        Line(panel, "TopCaption", 22, 80).Text = TopCaption;
 
         var rows = new LeaderboardItem[PopupDaily.TopRowsShown];
-        for (int i = 0; i < rows.Length; i++) rows[i] = Row(panel, looks, i, 62 - i * RowHeight);
+        for (int i = 0; i < rows.Length; i++) rows[i] = Row(panel, looks, i, 46 - i * RowHeight);
         popup.TopRows = rows;
-        popup.RankTxt = Line(panel, "Rank", 26, -150);
+        popup.RankTxt = Line(panel, "Rank", 26, -162);
 
-        popup.ButtonPlay = UiParts.BigButton(panel, "ButtonPlay", "PLAY", looks.PrimaryButton, new Vector2(-140, -225));
+        popup.ButtonPlay = UiParts.BigButton(panel, "ButtonPlay", "PLAY", looks.PrimaryButton, new Vector2(0, -236));
         popup.PlayCaption = popup.ButtonPlay.Owner.Find("Caption")!.GetComponent<Label>();
-        popup.ButtonLeave = UiParts.BigButton(panel, "ButtonLeave", "LEAVE", looks.SecondaryButton, new Vector2(140, -225));
+        popup.ButtonLeave = UiParts.BigButton(panel, "ButtonLeave", "LEAVE", looks.SecondaryButton, new Vector2(0, -236));
         return popup;
     }
 

@@ -112,7 +112,7 @@ public static class StatisticsPopupView
         }
         chart.Dots = new Image[days];
         for (int i = 0; i < days; i++) chart.Dots[i] = Quiet(UiParts.Piece(plate, $"Dot{i}", dot, new Vector2(ChartArt.DotSize * 0.6f), Vector2.Zero));
-        chart.TopLabel = Small(plate, "ScaleTop", new Vector2(-PlotSize.X / 2 + 10, PlotSize.Y / 2 + 12));
+        chart.TopLabel = Small(plate, "ScaleTop", new Vector2(-PlotSize.X / 2 + 76, PlotSize.Y / 2 + 11));
         chart.TopLabel.Align = TextAlign.Left;
         return chart;
     }
