@@ -73,6 +73,12 @@ public class GameUI : Component
 
     protected int CurrentGameScore;
     protected int LastGameScore;
+
+    /// <summary>The points of the level being played (of the level just cleared, until the next one is dealt).</summary>
+    public int LevelPoints => CurrentGameScore;
+
+    /// <summary>Whether the last cleared level raised the best score.</summary>
+    public bool RaisedBestScore { get; private set; }
     protected float Timer1 = 10f;
     protected int AddedScore;
 
@@ -138,7 +144,8 @@ public class GameUI : Component
         }
         DPlayer.Score += CurrentGameScore;
         DStatistics.RecordRunScore(DPlayer.Score, LocalToday);
-        if (DPlayer.Score > DPlayer.BestScore)
+        RaisedBestScore = DPlayer.Score > DPlayer.BestScore;
+        if (RaisedBestScore)
         {
             DPlayer.BestScore = DPlayer.Score;
             if (!string.IsNullOrEmpty(DPlayer.FbId)) SendBestScore();
@@ -211,6 +218,8 @@ public class GameUI : Component
     /// <summary>Deals a new board at the stored level (back to 1 after the last level).</summary>
     protected virtual void CreateGame()
     {
+        // A new deal of the run (the settings' NEW GAME, say) ends a side board still in play.
+        SideBoard = null;
         if (DPlayer.Level > MaxLevel) DPlayer.Level = 1;
         CurrentGameScore = 0;
         UpdateUI();

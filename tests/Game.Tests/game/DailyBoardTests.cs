@@ -141,7 +141,9 @@ public sealed class DailyBoardTests : PlayTest
         int points = ShownScore();
         LeaveDaily();
 
-        Assert.True(Frames.RunUntil(Host, () => Daily.RankTxt!.Text.StartsWith("Your rank today: 2", StringComparison.Ordinal)));
+        // Sent, then the day board loaded again for the result.
+        Assert.True(Frames.RunUntil(Host, () => board.Sent.SkipWhile(request => request.Method != "POST").Count(request => request.Method == "GET") == 2));
+        Assert.True(Frames.RunUntil(Host, () => Daily.RankTxt!.Text == "Your rank today: 2 with 50"));
         SentRequest post = Assert.Single(board.Posts);
         Assert.Equal("/api/top", post.PathAndQuery);
         JsonObject body = JsonNode.Parse(post.Body)!.AsObject();
@@ -155,6 +157,22 @@ public sealed class DailyBoardTests : PlayTest
         LeaveDaily();
         Frames.RunFor(Host, 0.3);
         Assert.Single(board.Posts);
+    }
+
+    [Fact]
+    public void A_new_game_from_the_settings_during_the_daily_board_deals_the_runs_level_and_its_end_is_the_runs()
+    {
+        DPlayer.Level = 3;
+        StartPlaying(At(NewYork));
+        StartDaily();
+
+        Tap(Game.SettingsButton.Owner);
+        RunSeconds(0.6f);
+        Tap(Popups.PopupSettings!.ButtonNewGame!.Owner);
+        Assert.True(Host.RunUntil(() => Controller.SideBoard == null, 64));
+        Assert.Equal("3", Controller.LevelLabel!.Text);
+        Assert.Equal(3, DPlayer.Level);
+        Assert.NotEqual(DailyDeal.For(June1).Grid, Grid);
     }
 
     [Fact]
@@ -197,6 +215,8 @@ public sealed class DailyBoardTests : PlayTest
         Tap(Game.DailyButton.Owner);
         Assert.True(IsOpen(Daily), "the daily popup opens");
         RunSeconds(0.6f);
+        // The day board's replies come in real time; the clock stands still while the popup is open.
+        Assert.True(Frames.RunUntil(Host, () => Daily.RankTxt!.Text != DailyBoard.Loading), "the day board answered");
     }
 
     void StartFromPopup()
