@@ -211,6 +211,7 @@ public sealed class DailyBoard : Component, ISideBoard
             if (load != loads) return;
             if (error != null)
             {
+                Popup.ShowTop([("", "Leaderboard offline", "")]);
                 SetText(Popup.RankTxt, Unreachable);
                 return;
             }
