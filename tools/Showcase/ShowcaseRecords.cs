@@ -25,7 +25,9 @@ static class ShowcaseRecords
                 }
                 run += random.Next(1400, 2600);
                 DStatistics.RecordRunScore(run, day);
-                for (int pair = 0; pair < 71; pair++) DStatistics.RecordPairSeconds((float)(random.NextDouble() * random.NextDouble() * 9.5));
+                var seconds = new int[DStatistics.SecondBuckets];
+                for (int pair = 0; pair < 71; pair++) seconds[DStatistics.BucketOf((float)(random.NextDouble() * random.NextDouble() * 9.5))]++;
+                DStatistics.AddPairSeconds(seconds);
             }
         }
         DPlayer.BestScore = Math.Max(DPlayer.BestScore, DStatistics.BestRuns.FirstOrDefault().Score);

@@ -119,6 +119,9 @@ public class GameUI : Component
         PairNumber -= 1;
     }
 
+    /// <summary>Writes what the player's records gathered in memory during play (nothing without the timed mode).</summary>
+    public virtual void KeepRecords() { }
+
     /// <summary>The points of the pair just made: none without the timed mode.</summary>
     public virtual int CalculateScore() => 0;
 

@@ -44,6 +44,10 @@ public sealed class TimedModeGameUI : GameUI
     private float pendingTotalTime;
     private float pendingTimer;
     private bool pairedSinceClockStart;
+    // Pairs by their seconds since the previous one, not yet in the records: written at a level's
+    // end and at quit rather than at every pair, which would write the preferences file each time.
+    private readonly int[] pairSecondsToKeep = new int[DStatistics.SecondBuckets];
+    private bool pairSecondsGathered;
 
     /// <summary>Seconds left on the level's clock.</summary>
     public float TimeLeft => Timer;
@@ -76,6 +80,7 @@ public sealed class TimedModeGameUI : GameUI
 
     public override void SaveGame()
     {
+        KeepRecords();
         base.SaveGame();
         if (Map?.matrix == null || SideBoard != null) return;
         DGame.TotalTime = clockPending ? pendingTotalTime : TotalTime;
@@ -88,7 +93,12 @@ public sealed class TimedModeGameUI : GameUI
     {
         float elapsed = LastPairedTime - Timer;
         // The first pair after the clock starts follows no pair: no gap between pairs to record.
-        if (pairedSinceClockStart) DStatistics.RecordPairSeconds(elapsed);
+        int bucket = pairedSinceClockStart ? DStatistics.BucketOf(elapsed) : -1;
+        if (bucket >= 0)
+        {
+            pairSecondsToKeep[bucket] += 1;
+            pairSecondsGathered = true;
+        }
         pairedSinceClockStart = true;
         int k = MAX_COEFFICIENT - (int)elapsed;
         if (k <= 1) k = 1;
@@ -123,6 +133,20 @@ public sealed class TimedModeGameUI : GameUI
             ? ShownRunScore + CurrentGameScore
             : Timer1 * AddedScore + (LastGameScore + ShownRunScore);
         ScoreLabel.Text = ScoreText.Keep(ScoreLabel.Text, shown);
+    }
+
+    public override void EndGame()
+    {
+        KeepRecords();
+        base.EndGame();
+    }
+
+    public override void KeepRecords()
+    {
+        if (!pairSecondsGathered) return;
+        DStatistics.AddPairSeconds(pairSecondsToKeep);
+        Array.Clear(pairSecondsToKeep);
+        pairSecondsGathered = false;
     }
 
     public override void StartSideBoard(ISideBoard side, int[,] grid)

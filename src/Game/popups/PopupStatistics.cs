@@ -34,6 +34,8 @@ public sealed class PopupStatistics : ClosablePopup<PopupStatistics>
     /// <summary>The records as stored now; the 30 days end with the player's today.</summary>
     public void Fill()
     {
+        // The level in play has counted pairs the records have not written yet.
+        GameUI.Inst?.KeepRecords();
         DateOnly today = DateOnly.FromDateTime(Scene.LocalClock.Now);
         IReadOnlyList<RunRecord> runs = DStatistics.BestRuns;
         SetText(GamesTxt, Number(DStatistics.GamesPlayed));

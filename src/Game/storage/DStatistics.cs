@@ -106,12 +106,16 @@ public abstract class DStatistics
     /// <summary>The run ended (the game starts over at level 1): the next scores belong to a new one.</summary>
     public static void EndRun() => RunNumber = Saturated(RunNumber);
 
-    public static void RecordPairSeconds(float seconds)
+    /// <summary>The entry of <see cref="PairSeconds"/> that counts a pair <paramref name="seconds"/> after the previous one; -1 for no time at all.</summary>
+    public static int BucketOf(float seconds) =>
+        float.IsNaN(seconds) || seconds < 0f ? -1 : (int)MathF.Min(seconds, SecondBuckets - 1);
+
+    /// <summary>Adds pairs counted by <see cref="BucketOf"/>, one entry per bucket, in one write.</summary>
+    public static void AddPairSeconds(ReadOnlySpan<int> added)
     {
-        if (!float.IsFinite(seconds) || seconds < 0f) return;
         int[] counts = PairSeconds;
-        int bucket = (int)MathF.Min(seconds, SecondBuckets - 1);
-        counts[bucket] = Saturated(counts[bucket]);
+        for (int i = 0; i < SecondBuckets && i < added.Length; i++)
+            counts[i] = (int)Math.Clamp((long)counts[i] + Math.Max(added[i], 0), 0, int.MaxValue);
         IntArrayPrefs.SetIntArray(pairSeconds, counts);
     }
 

@@ -23,8 +23,8 @@ public sealed class StatisticsRecordTests : FreshPreferences
         DStatistics.RecordRunScore(300, Day1.AddDays(1));
         DStatistics.RecordGame(cleared: true);
         DStatistics.RecordRunScore(900, Day1.AddDays(3));
-        foreach (float seconds in new[] { 0.2f, 0.9f, 1.0f, 3.99f, 9.5f, 10f, 42f })
-            DStatistics.RecordPairSeconds(seconds);
+        DStatistics.AddPairSeconds([2, 1, 0, 1]);
+        DStatistics.AddPairSeconds([0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 2]);
 
         Assert.Equal((5, 4), (DStatistics.GamesPlayed, DStatistics.LevelsCleared));
         // The running run is listed with its latest score and day, once.
@@ -77,10 +77,32 @@ public sealed class StatisticsRecordTests : FreshPreferences
 
         DStatistics.RecordGame(cleared: true);
         DStatistics.RecordRunScore(250, Day1);
-        DStatistics.RecordPairSeconds(1.5f);
+        DStatistics.AddPairSeconds([0, 1]);
         Assert.Equal((1, 1), (DStatistics.GamesPlayed, DStatistics.LevelsCleared));
         Assert.Equal([new RunRecord(250, Day1)], DStatistics.BestRuns);
         Assert.Equal(1, DStatistics.PairSeconds[1]);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.99f, 0)]
+    [InlineData(1f, 1)]
+    [InlineData(3.99f, 3)]
+    [InlineData(9.5f, 9)]
+    [InlineData(10f, 10)]
+    [InlineData(4200f, 10)]
+    [InlineData(float.PositiveInfinity, 10)]
+    [InlineData(-0.01f, -1)]
+    [InlineData(float.NaN, -1)]
+    public void Seconds_between_pairs_count_in_whole_seconds_up_to_ten_and_more(float seconds, int bucket) =>
+        Assert.Equal(bucket, DStatistics.BucketOf(seconds));
+
+    [Fact]
+    public void Pair_counts_stop_at_the_largest_integer_instead_of_turning_negative()
+    {
+        IntArrayPrefs.SetIntArray("Stats.PairSeconds", [int.MaxValue - 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
+        DStatistics.AddPairSeconds([5, -3]);
+        Assert.Equal([int.MaxValue, 0], DStatistics.PairSeconds[..2]);
     }
 
     [Fact]
