@@ -29,10 +29,11 @@ public class GameUI : Component
     /// <summary>A reply of the leaderboard client: <paramref name="Error"/> is null on success.</summary>
     public delegate void ResponseDelegate(string? Error, object? data);
 
-    public const int GS_CREATING = 1;
-    public const int GS_PLAYING = 2;
-    public const int GS_PAIRING = 3;
-    public const int GS_CHECKING = 4;
+    // The four stages the board moves the game through are the board's own numbers.
+    public const int GS_CREATING = (int)BoardStage.Creating;
+    public const int GS_PLAYING = (int)BoardStage.Playing;
+    public const int GS_PAIRING = (int)BoardStage.Pairing;
+    public const int GS_CHECKING = (int)BoardStage.Checking;
     public const int GS_PAUSED = 5;
     public const int GS_ENDGAME = 6;
 

@@ -52,6 +52,7 @@ public sealed class GameScene
         BoardViewParts.BuildResources(scene, art);
         MapUI map = BoardViewParts.BuildBoard(scene, art);
         map.RandomSource = options.Random;
+        map.Game = new BoardGameLink();
 
         SceneObject canvasObject = scene.CreateObject("Canvas");
         Canvas canvas = canvasObject.AddComponent<Canvas>();
