@@ -8,7 +8,6 @@ using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Online;
 using DinoPairs.Popups;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 using DinoPairs.View;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Popups;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Online;

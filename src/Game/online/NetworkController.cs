@@ -4,7 +4,6 @@ using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
-using DinoPairs.Screen;
 
 namespace DinoPairs.Online;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;

@@ -1,9 +1,6 @@
 using System.Numerics;
-using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Online;
-using DinoPairs.Game.Tests.Storage;
-using DinoPairs.Online;
 using DinoPairs.Popups;
 using DinoPairs.Storage;
 

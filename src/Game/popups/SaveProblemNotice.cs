@@ -1,9 +1,8 @@
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Storage;
-using DinoPairs.Popups;
 
-namespace DinoPairs.Storage;
+namespace DinoPairs.Popups;
 
 /// <summary>
 /// Tells the player, once a run, that progress could not be saved and where the data folder is.
