@@ -77,17 +77,14 @@ public class GameUI : Component
 
     // ---- what the outside world provides (the scene builder sets them) ----
 
-    /// <summary>Boards are dealt from here.</summary>
-    public IRandomSource RandomSource { get; set; } = new RandomSource(new Random());
+    /// <summary>Boards are dealt from here. Set before the controller is set up: one without it is a
+    /// fault of the scene's build.</summary>
+    public IRandomSource? RandomSource { get; set; }
 
     public IPushNotifications PushNotifications { get; set; } = new LoggedPushNotifications();
 
     /// <summary>The identifier the push service issued for the game (a UUID text).</summary>
     public string PushApplicationId { get; set; } = "";
-
-    /// <summary>The signed-in player's access token, or null. The leaderboard server checks it before
-    /// it changes a player's row, so an update can only be made in the player's own name.</summary>
-    public Func<string?> AccessToken { get; set; } = static () => null;
 
     /// <summary>The stage that decides whether taps count and the clock runs.</summary>
     public void SetGameStage(int gs) => GameStage = gs;
@@ -203,7 +200,7 @@ public class GameUI : Component
         CurrentGameScore = 0;
         UpdateUI();
         if (ScoreLabel != null) ScoreLabel.Text = ScoreText.Format(DPlayer.Score);
-        int[,] grid = GameLogic.CreateMatrix(GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL, RandomSource);
+        int[,] grid = GameLogic.CreateMatrix(GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL, RandomSource!);
         PairNumber = (grid.GetLength(0) - 2) * (grid.GetLength(1) - 2) / 2;
         Map?.CreateMap(DPlayer.Level, grid);
         Log.Info("----> Create new game");
@@ -243,7 +240,8 @@ public class GameUI : Component
 
     protected override void OnSetUp()
     {
-        registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this);
+        if (RandomSource == null) throw new InvalidOperationException("The game controller was set up without a random source");
+        if (registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this)) DPlayer.UseClock(Scene.LocalClock);
         NextGameDelegate = CreateNextGame;
         ResetGameDelegate = ResetGame;
         ResetLevelDelegate = ResetLevel;
@@ -268,6 +266,7 @@ public class GameUI : Component
     protected override void OnQuit()
     {
         OnApplicationQuit();
+        if (Inst == this) DPlayer.UseClock(null);
         registration.Release(this);
     }
 
@@ -290,15 +289,8 @@ public class GameUI : Component
     /// <summary>Tells the leaderboard the new best score; the reply is not awaited.</summary>
     void SendBestScore()
     {
-        var dto = new TopPlayerDTOReq
-        {
-            player_id = DPlayer.FbId,
-            game_id = NetworkController.CURRENT_GAME_ID,
-            money = DPlayer.Money,
-            score = DPlayer.BestScore,
-            winning_rate = DPlayer.WinningRate,
-            token = AccessToken(),
-        };
-        NetworkController.Inst?.UpdatePlayer(dto);
+        // The sign-in's token: the leaderboard server checks it before it changes a player's row,
+        // so an update can only be made in the player's own name.
+        NetworkController.Inst?.UpdatePlayer(ScoreRecord.OfPlayer(FBSDK.Inst?.CurrentAccessToken));
     }
 }

@@ -113,18 +113,7 @@ public sealed class FBSDK : Component
             Log.Error("Sign-in: the picture reply lacks data.url");
             return;
         }
-        var dto = new TopPlayerDTOReq
-        {
-            player_id = DPlayer.FbId,
-            player_name = DPlayer.Name,
-            player_photo = url,
-            token = CurrentAccessToken,
-            game_id = NetworkController.CURRENT_GAME_ID,
-            money = DPlayer.Money,
-            score = DPlayer.BestScore,
-            winning_rate = DPlayer.WinningRate,
-        };
-        NetworkController.Inst?.AddNewPlayer(dto);
+        NetworkController.Inst?.AddNewPlayer(ScoreRecord.OfPlayer(CurrentAccessToken, DPlayer.Name, url));
     }
 
     static string? TextAt(IReadOnlyDictionary<string, object?>? values, string key) => values?.GetValueOrDefault(key) as string;

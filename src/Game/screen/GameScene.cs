@@ -85,7 +85,6 @@ public sealed class GameScene
         if (options.LocalClock != null) scene.LocalClock = options.LocalClock;
         game.PushNotifications = options.PushNotifications;
         game.PushApplicationId = options.Settings.Push.AppId;
-        game.AccessToken = options.AccessToken;
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
         PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,

@@ -92,7 +92,7 @@ public partial class MapUI
         {
             if (BoardRebuild.CanEverMove(matrix))
             {
-                List<TileSwap> swaps = BoardRebuild.Swaps(matrix, RandomSource, out int passes);
+                List<TileSwap> swaps = BoardRebuild.Swaps(matrix, RandomSource!, out int passes);
                 for (int pass = 0; pass < passes; pass++) Log.Warning("Recreating Map....");
                 foreach (TileSwap swap in swaps) Swap(swap.X1, swap.Y1, swap.X2, swap.Y2);
             }

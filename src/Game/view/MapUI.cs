@@ -49,8 +49,9 @@ public partial class MapUI : Component
     /// <summary>The pop shown where a pair's tiles vanish; looks only, none in a bare board.</summary>
     public PairVanish? VanishEffect { get; set; }
 
-    /// <summary>The rebuild's draws come from here; tests give a seeded or scripted source.</summary>
-    public IRandomSource RandomSource { get; set; } = new RandomSource(new Random());
+    /// <summary>The rebuild's draws come from here; tests give a seeded or scripted source. Set
+    /// before the board is set up: a board without one is a fault of the scene's build.</summary>
+    public IRandomSource? RandomSource { get; set; }
 
     /// <summary>The running game, as far as the board needs it; none in a bare board, which takes no taps.</summary>
     public IBoardGame? Game { get; set; }
@@ -60,6 +61,11 @@ public partial class MapUI : Component
 
     /// <summary>Columns of the grid, border ring included.</summary>
     public int col => matrix?.GetLength(1) ?? 0;
+
+    protected override void OnSetUp()
+    {
+        if (RandomSource == null) throw new InvalidOperationException("The board was set up without a random source");
+    }
 
     /// <summary>Sets up the board for a level: its settling rule, the fit to the screen, the tile
     /// views, then the state check, which opens play when a move exists.</summary>
