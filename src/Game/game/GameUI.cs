@@ -37,7 +37,6 @@ public class GameUI : Component
     public const int GS_ENDGAME = 6;
 
     public const string SavedGameMessage = "Click OK to continue the saved game.";
-    public const string InfoTitle = "INFO";
 
     const int MaxLevel = 36;
     const float StartWaitSeconds = 1f;
@@ -179,7 +178,7 @@ public class GameUI : Component
     {
         yield return Wait.Seconds(StartWaitSeconds);
         if (Bg != null) Bg.Picture = blurBg;
-        if (DGame.SavedGame != 0) PopupsController.Inst?.ShowInfo(SavedGameMessage, InfoTitle, LoadSavedGameDelegate);
+        if (DGame.SavedGame != 0) PopupsController.Inst?.ShowInfo(SavedGameMessage, PopupInfo.Title, LoadSavedGameDelegate);
         else CreateGame();
     }
 
@@ -273,18 +272,11 @@ public class GameUI : Component
     /// <summary>What the push service reports when the player opens a notification: only logged.</summary>
     static void HandleNotificationOpened(string result) => Log.Info("==> " + result);
 
-    void RegisterForPushNotifications()
+    void RegisterForPushNotifications() => Guarded.Run(() =>
     {
-        try
-        {
-            PushNotifications.Initialise(PushApplicationId, HandleNotificationOpened);
-            PushNotifications.SetInFocusDisplay(PushInFocusDisplay.Notification);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Push notification registration failed: {e.Message}");
-        }
-    }
+        PushNotifications.Initialise(PushApplicationId, HandleNotificationOpened);
+        PushNotifications.SetInFocusDisplay(PushInFocusDisplay.Notification);
+    }, "Push notification registration");
 
     /// <summary>Tells the leaderboard the new best score; the reply is not awaited.</summary>
     void SendBestScore()

@@ -25,8 +25,6 @@ public sealed class FBSDK : Component
     public const string PictureRequest = "/me/picture?type=square&height=100&width=100&redirect=false";
     public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "email"];
 
-    const string InfoTitle = "INFO";
-
     static readonly Registration<FBSDK> registration = new();
 
     public static FBSDK? Inst => registration.Current;
@@ -96,7 +94,7 @@ public sealed class FBSDK : Component
             }
             DPlayer.FbId = id;
             DPlayer.Name = firstName.Trim();
-            PopupsController.Inst?.ShowInfo(LinkedMessage, InfoTitle, static () => PopupsController.Inst?.ShowPopup<PopupLeaderboard>(null));
+            PopupsController.Inst?.ShowInfo(LinkedMessage, PopupInfo.Title, static () => PopupsController.Inst?.ShowPopup<PopupLeaderboard>(null));
             Call(() => Login.RequestGraph(PictureRequest, HttpMethod.Get, PictureReplied), "picture request");
         }), "profile request");
     }
@@ -123,28 +121,7 @@ public sealed class FBSDK : Component
         id.Length > 0 && id.All(char.IsAsciiDigit) && long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     /// <summary>Service calls run here: a failure goes to the log, never to the caller.</summary>
-    static void Call(Action action, string what)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Sign-in: {what} failed: {e.Message}");
-        }
-    }
+    static void Call(Action action, string what) => Guarded.Run(action, "Sign-in: " + what);
 
-    static T? Ask<T>(Func<T> question, string what)
-    {
-        try
-        {
-            return question();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Sign-in: {what} failed: {e.Message}");
-            return default;
-        }
-    }
+    static T? Ask<T>(Func<T> question, string what) => Guarded.Ask(question, "Sign-in: " + what);
 }

@@ -35,7 +35,7 @@ public sealed class SaveProblemNotice : Component
         PreferenceStore store = PreferenceStore.Current;
         if (!store.SavesFailing || popups.HasActivePopup()) return;
         message = MessageFor(store);
-        popups.ShowInfo(message, "INFO", null);
+        popups.ShowInfo(message, PopupInfo.Title, null);
         showing = true;
         Log.Warning($"Told the player: {message}");
     }

@@ -28,15 +28,7 @@ public class StrategyPropertyTests
     private static int[] Down(int from, int to) => Up(to, from).Reverse().ToArray();
 
     [Theory]
-    [InlineData(GameStrategy.Simple)]
-    [InlineData(GameStrategy.Bottom)]
-    [InlineData(GameStrategy.Top)]
-    [InlineData(GameStrategy.Left)]
-    [InlineData(GameStrategy.Right)]
-    [InlineData(GameStrategy.LeftAndRight)]
-    [InlineData(GameStrategy.TopAndBottom)]
-    [InlineData(GameStrategy.XCenter)]
-    [InlineData(GameStrategy.YCenter)]
+    [MemberData(nameof(AllRules.Each), MemberType = typeof(AllRules))]
     public void A_rule_changes_only_the_removed_tiles_lines_as_its_model_says(GameStrategy rule)
     {
         var random = new Random(1000 + (int)rule);
@@ -66,15 +58,7 @@ public class StrategyPropertyTests
     }
 
     [Theory]
-    [InlineData(GameStrategy.Simple)]
-    [InlineData(GameStrategy.Bottom)]
-    [InlineData(GameStrategy.Top)]
-    [InlineData(GameStrategy.Left)]
-    [InlineData(GameStrategy.Right)]
-    [InlineData(GameStrategy.LeftAndRight)]
-    [InlineData(GameStrategy.TopAndBottom)]
-    [InlineData(GameStrategy.XCenter)]
-    [InlineData(GameStrategy.YCenter)]
+    [MemberData(nameof(AllRules.Each), MemberType = typeof(AllRules))]
     public void A_rules_line_order_walks_every_moved_cell_before_the_neighbour_it_came_from(GameStrategy rule)
     {
         var random = new Random(2000 + (int)rule);
