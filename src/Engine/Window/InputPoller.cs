@@ -33,6 +33,7 @@ internal sealed class InputPoller : IDisposable
         tracker.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         InputState state = tracker.EndFrame();
         state.WheelDelta = Raylib.GetMouseWheelMove();
+        state.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         return state;
     }
 

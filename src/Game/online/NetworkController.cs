@@ -4,7 +4,6 @@ using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
-using DinoPairs.Screen;
 
 namespace DinoPairs.Online;
 
@@ -153,17 +152,8 @@ public sealed partial class NetworkController : Component
     }
 
     /// <summary>A failing reply handler is the caller's fault: it goes to the log, not further.</summary>
-    static void Answer(GameUI.ResponseDelegate? callback, string? error, object? data)
-    {
-        try
-        {
-            callback?.Invoke(error, data);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Leaderboard reply handler failed: {e}");
-        }
-    }
+    static void Answer(GameUI.ResponseDelegate? callback, string? error, object? data) =>
+        Guarded.Run(() => callback?.Invoke(error, data), "Leaderboard reply handler");
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

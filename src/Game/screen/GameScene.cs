@@ -57,6 +57,7 @@ public sealed class GameScene
         map.RandomSource = options.Random;
         map.PathCeiling = scene.Camera.CanvasToWorld(new Vector2(Camera.CanvasWidth / 2f,
             Camera.CanvasHeight / 2f - GameBars.TopBarLowerEdge + PathClearance)).Y;
+        map.Game = new BoardGameLink();
 
         SceneObject canvasObject = scene.CreateObject("Canvas");
         Canvas canvas = canvasObject.AddComponent<Canvas>();
@@ -89,7 +90,6 @@ public sealed class GameScene
         if (options.LocalClock != null) scene.LocalClock = options.LocalClock;
         game.PushNotifications = options.PushNotifications;
         game.PushApplicationId = options.Settings.Push.AppId;
-        game.AccessToken = options.AccessToken;
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
         PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,

@@ -3,7 +3,6 @@ using DinoPairs.Board;
 using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Game.Tests.Screen;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Popups;
 using DinoPairs.Screen;
 using DinoPairs.Storage;

@@ -1,12 +1,9 @@
 using System.Numerics;
 using DinoPairs.Config;
-using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.UI;
 using DinoPairs.Screen;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Online;
-using DinoPairs.Game.Tests.Storage;
-using DinoPairs.Online;
 using DinoPairs.Popups;
 using DinoPairs.Storage;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoPairs.Board;
+using DinoPairs.Game.Tests.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
@@ -19,15 +20,7 @@ public class PairSequenceTests : PlayTest
     public PairSequenceTests() => StartPlaying();
 
     [Theory]
-    [InlineData(GameStrategy.Simple)]
-    [InlineData(GameStrategy.Bottom)]
-    [InlineData(GameStrategy.Top)]
-    [InlineData(GameStrategy.Left)]
-    [InlineData(GameStrategy.Right)]
-    [InlineData(GameStrategy.LeftAndRight)]
-    [InlineData(GameStrategy.TopAndBottom)]
-    [InlineData(GameStrategy.XCenter)]
-    [InlineData(GameStrategy.YCenter)]
+    [MemberData(nameof(AllRules.Each), MemberType = typeof(AllRules))]
     public void After_a_pair_every_view_stands_where_the_grid_says_and_only_the_settled_lines_were_reskinned(GameStrategy rule)
     {
         int level = (int)rule;
