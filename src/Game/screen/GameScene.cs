@@ -95,6 +95,8 @@ public sealed class GameScene
         PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,
             options.SocialLogin);
         if (popups.Popups.PopupPause is { } pause) pause.Backdrop = background;
+        // After the popups: the keyboard's ring draws over them all.
+        ControlFocusRing.Build(scene, art.Ui);
         return new GameScene(game, map, popups, topBar, sideBar);
     }
 

@@ -7,7 +7,8 @@ namespace DinoPairs.View;
 
 /// <summary>
 /// A soft light on the tile under the pointer, while the player may tap it: at the playing stage,
-/// with no popup open and the pointer over the window. One sprite, moved to the hovered tile; it
+/// with no popup open, the pointer over the window and used last (after a focus key the keyboard's
+/// cursor shows instead, see <see cref="BoardCursor"/>). One sprite, moved to the hovered tile; it
 /// changes nothing on the tile itself, so the hint's tint and the selection marker stay as they are.
 /// </summary>
 public sealed class TileHover : Component
@@ -23,6 +24,9 @@ public sealed class TileHover : Component
     /// <summary>The cell lit now, or null.</summary>
     public Cell? Hovered { get; private set; }
 
+    /// <summary>The cell lit last, kept after the light went out.</summary>
+    public Cell? LastLit { get; private set; }
+
     protected override void OnFrame()
     {
         SceneObject? view = HoveredView(out int x, out int y);
@@ -33,7 +37,7 @@ public sealed class TileHover : Component
             if (Glow.Owner.ActiveSelf) Glow.Owner.SetActive(false);
             return;
         }
-        if (Hovered == null || Hovered.x != x || Hovered.y != y) Hovered = new Cell(x, y);
+        if (Hovered == null || Hovered.x != x || Hovered.y != y) LastLit = Hovered = new Cell(x, y);
         SceneObject light = Glow.Owner;
         // The view's own place each frame: a tile sliding in carries its light with it.
         Vector3 at = view.Position;
@@ -45,7 +49,7 @@ public sealed class TileHover : Component
     SceneObject? HoveredView(out int x, out int y)
     {
         x = y = -1;
-        if (Map?.matrix is not { } grid || Scene.Input.PointerAway) return null;
+        if (Map?.matrix is not { } grid || Scene.Input.PointerAway || Scene.Focus.KeysShown) return null;
         if (Map.Game?.PlayerMayAct != true) return null;
         (x, y) = Map.Geometry.CellAt(Scene.PointerWorld);
         SceneObject? view = Map.ViewAt(x, y);
