@@ -58,7 +58,9 @@ public sealed class KeyboardFocus
         if (PointerUsed(input)) KeysShown = false;
         if (input.PointerPressed) FollowPress(pressed);
         FollowScope();
-        if (Focused is { TakesFocus: false }) Focused = current != null ? First(scene, current) : null;
+        // A dialog's control that goes, or one that comes where there was none (a close button after a countdown), takes the keys at once.
+        if (Focused is { TakesFocus: false }) Focused = null;
+        if (Focused == null && current != null) Focused = First(scene, current);
 
         KeySet keys = input.KeysPressed;
         bool tab = keys.Contains(Key.Tab);
