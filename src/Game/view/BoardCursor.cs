@@ -20,7 +20,7 @@ public sealed class BoardCursor : Component
     const float RingDepth = -2f;
 
     /// <summary>How much larger than a tile the ring is drawn, so its band runs round the tile's outside.</summary>
-    public const float RingScale = 1.12f;
+    public const float RingScale = 1.14f;
 
     public MapUI? Map;
 

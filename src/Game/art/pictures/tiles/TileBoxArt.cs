@@ -70,7 +70,7 @@ public static class TileBoxArt
     {
         var canvas = NewCanvas();
         canvas.Fill(Whole - Whole.Inflate(-16f), new GlowPaint(Whole, UiPalette.Violet.WithAlpha(0.55f), 16f));
-        var band = Whole.Inflate(1.5f) - Whole.Inflate(-8f);
+        var band = Whole.Inflate(1.5f) - Whole.Inflate(-11f);
         canvas.FillOutlined(band, LinearGradient.Vertical(Top, UiPalette.Violet.Lighter(0.35f), BaseBottom, UiPalette.Violet.Darker(0.1f)),
             UiPalette.Ink, 1.4f);
         return canvas.ToPicture("tile-focus", Oversample);
