@@ -1,4 +1,5 @@
 using System.Globalization;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Popups;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using DinoPairs.Diagnostics;
 using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
