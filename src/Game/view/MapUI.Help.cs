@@ -1,7 +1,6 @@
 using System.Collections;
 using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
-using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Routines;
 using DinoPairs.Engine.Scenes;
 
@@ -117,19 +116,7 @@ public partial class MapUI
         grid[x1, y1] = kind2;
         grid[x2, y2] = kind1;
         if (!cells.TryGetValue(KeyOf(x1, y1), out SceneObject? view1) || !cells.TryGetValue(KeyOf(x2, y2), out SceneObject? view2)) return;
-        ShowKind(view2, kind1);
-        ShowKind(view1, kind2);
-    }
-
-    /// <summary>The kind's picture on the view's icon, its type and the icon's scale.</summary>
-    void ShowKind(SceneObject view, int kind)
-    {
-        Picture? picture = Resources.Inst?.PictureOf(kind);
-        if (view.GetComponent<CellUI>() is { } cellUI)
-        {
-            cellUI.type = kind;
-            if (cellUI.Icon != null) cellUI.Icon.Picture = picture;
-        }
-        if (picture != null) ShowIcon(view, picture);
+        Reskin(view2, kind1);
+        Reskin(view1, kind2);
     }
 }
