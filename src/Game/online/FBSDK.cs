@@ -26,6 +26,9 @@ public sealed class FBSDK : Component
     public const string PictureRequest = "/me/picture?type=square&height=100&width=100&redirect=false";
     public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "email"];
 
+    /// <summary>The success message of a sign-in with a name of the player's choice, where no Facebook account is involved.</summary>
+    public static string SignedInMessage(string name) => $"Signed in as {name}.";
+
     static readonly Registration<FBSDK> registration = new();
 
     public static FBSDK? Inst => registration.Current;
@@ -95,7 +98,8 @@ public sealed class FBSDK : Component
             }
             DPlayer.FbId = id;
             DPlayer.Name = firstName.Trim();
-            PopupsController.Inst?.ShowInfo(LinkedMessage, PopupInfo.Title, static () => PopupsController.Inst?.ShowPopup<PopupLeaderboard>(null));
+            string message = Login!.IsFacebookAccount ? LinkedMessage : SignedInMessage(DPlayer.Name);
+            PopupsController.Inst?.ShowInfo(message, PopupInfo.Title, static () => PopupsController.Inst?.ShowPopup<PopupLeaderboard>(null));
             Call(() => Login.RequestGraph(PictureRequest, HttpMethod.Get, PictureReplied), "picture request");
         }), "profile request");
     }
