@@ -13,10 +13,11 @@ public partial class MapUI
     const float RebuildWaitSeconds = 1f;
 
     /// <summary>The hint: tints one joinable pair green and spends a hint; with none left, offers a video.
-    /// Only while the player may play: during a pair's wait the sequence still needs its selection.</summary>
+    /// Only while the player may play (during a pair's wait the sequence still needs its selection),
+    /// and not while the last hint's pair still shows, joinable, on the board.</summary>
     public void Search()
     {
-        if (Game is not { PlayerMayAct: true } game) return;
+        if (Game is not { PlayerMayAct: true } game || HintStillShown()) return;
         UnhightlightCells();
         SetStage(BoardStage.Checking);
         if (game.HelpLeft(BoardHelp.Hint) <= 0)
@@ -119,4 +120,17 @@ public partial class MapUI
         Reskin(view2, kind1);
         Reskin(view1, kind2);
     }
+
+    /// <summary>Both hinted tiles still in the hint look (no re-skin since), of one kind, and joinable.</summary>
+    bool HintStillShown()
+    {
+        if (matrix == null || firstSearchedCell is not { } first || secondSearchedCell is not { } second) return false;
+        if (!LooksHinted(first) || !LooksHinted(second)) return false;
+        int kind = matrix[first.x, first.y];
+        return kind > 0 && matrix[second.x, second.y] == kind && GameLogic.GetWay(matrix, first, second).Count > 0;
+    }
+
+    bool LooksHinted(Cell cell) =>
+        cells.TryGetValue(KeyOf(cell.x, cell.y), out SceneObject? view) && view.ActiveSelf
+        && view.GetComponent<CellUI>()?.Box is { } box && SameColor(box.Tint, HintTint);
 }
