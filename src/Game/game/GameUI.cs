@@ -92,6 +92,9 @@ public class GameUI : Component
 
     public IPushNotifications PushNotifications { get; set; } = new LoggedPushNotifications();
 
+    /// <summary>The records the best score goes to the leaderboard as (the game screen gives its own).</summary>
+    public ScoreRecords Records { get; set; } = ScoreRecords.OfSignIn;
+
     /// <summary>The identifier the push service issued for the game (a UUID text).</summary>
     public string PushApplicationId { get; set; } = "";
 
@@ -346,8 +349,6 @@ public class GameUI : Component
     /// <summary>Tells the leaderboard the new best score; the reply is not awaited.</summary>
     void SendBestScore()
     {
-        // The sign-in's token: the leaderboard server checks it before it changes a player's row,
-        // so an update can only be made in the player's own name.
-        NetworkController.Inst?.UpdatePlayer(ScoreRecord.OfPlayer(FBSDK.Inst?.CurrentAccessToken));
+        NetworkController.Inst?.UpdatePlayer(Records.Best());
     }
 }

@@ -56,6 +56,8 @@ public sealed class PopupsController : Component
         new(nameof(LoadingIndicator), typeof(LoadingIndicator), static c => c.LoadingIndicator),
         new(nameof(PopupDinosaur), typeof(PopupDinosaur), static c => c.PopupDinosaur),
         new(nameof(PopupPause), typeof(PopupPause), static c => c.PopupPause),
+        new(nameof(PopupDaily), typeof(PopupDaily), static c => c.PopupDaily),
+        new(nameof(PopupStatistics), typeof(PopupStatistics), static c => c.PopupStatistics),
     ];
 
     static readonly Registration<PopupsController> registration = new();
