@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using DinoPairs.Diagnostics;
 using DinoPairs.Board;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Routines;

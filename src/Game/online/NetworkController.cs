@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using DinoPairs.Diagnostics;
 using DinoPairs.Config;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
