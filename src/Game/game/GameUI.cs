@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using DinoPairs.Board;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Routines;
@@ -60,6 +61,9 @@ public class GameUI : Component
 
     public int GameStage { get; private set; } = GS_CREATING;
 
+    /// <summary>The board played apart from the run (the daily board), from its start until the run resumes; null while the run plays.</summary>
+    public ISideBoard? SideBoard { get; private set; }
+
     public Label? ScoreLabel;
     public Label? LevelLabel;
     public Label? SearchCountLabel;
@@ -88,6 +92,9 @@ public class GameUI : Component
 
     public IPushNotifications PushNotifications { get; set; } = new LoggedPushNotifications();
 
+    /// <summary>The records the best score goes to the leaderboard as (the game screen gives its own).</summary>
+    public ScoreRecords Records { get; set; } = ScoreRecords.OfSignIn;
+
     /// <summary>The identifier the push service issued for the game (a UUID text).</summary>
     public string PushApplicationId { get; set; } = "";
 
@@ -97,7 +104,7 @@ public class GameUI : Component
     /// <summary>The level and both counters, as plain numbers.</summary>
     public void UpdateUI()
     {
-        if (LevelLabel != null) LevelLabel.Text = DPlayer.Level.ToString(CultureInfo.InvariantCulture);
+        if (LevelLabel != null) LevelLabel.Text = SideBoard?.LevelCaption ?? DPlayer.Level.ToString(CultureInfo.InvariantCulture);
         if (SearchCountLabel != null) SearchCountLabel.Text = DPlayer.SearchCount.ToString(CultureInfo.InvariantCulture);
         if (ShuffleCountLabel != null) ShuffleCountLabel.Text = DPlayer.ShuffleCount.ToString(CultureInfo.InvariantCulture);
     }
@@ -112,6 +119,9 @@ public class GameUI : Component
         PairNumber -= 1;
     }
 
+    /// <summary>Writes what the player's records gathered in memory during play (nothing without the timed mode).</summary>
+    public virtual void KeepRecords() { }
+
     /// <summary>The points of the pair just made: none without the timed mode.</summary>
     public virtual int CalculateScore() => 0;
 
@@ -124,12 +134,19 @@ public class GameUI : Component
     {
         Log.Info("----> End Game");
         SetGameStage(GS_ENDGAME);
+        if (SideBoard != null)
+        {
+            SideBoard.Ended(PairNumber, CurrentGameScore);
+            return;
+        }
+        DStatistics.RecordGame(cleared: PairNumber <= 0);
         if (PairNumber > 0)
         {
             PopupsController.Inst?.ShowPopup<PopupVideo2>(null);
             return;
         }
         DPlayer.Score += CurrentGameScore;
+        DStatistics.RecordRunScore(DPlayer.Score, LocalToday);
         RaisedBestScore = DPlayer.Score > DPlayer.BestScore;
         if (RaisedBestScore)
         {
@@ -148,22 +165,33 @@ public class GameUI : Component
     /// <summary>Back to level 1 with a run score of 0, then a new game.</summary>
     public void ResetGame()
     {
+        StartOver();
+        CreateGame();
+    }
+
+    static void StartOver()
+    {
+        DStatistics.EndRun();
         DPlayer.Level = 1;
         DPlayer.Score = 0;
-        CreateGame();
     }
 
     /// <summary>The stored level again, with a new board.</summary>
     public void ResetLevel() => CreateGame();
 
-    /// <summary>Saves the unfinished game; called only when the application quits.</summary>
+    /// <summary>Saves the unfinished game; called only when the application quits. A level lost on
+    /// time saves nothing and starts the run over.</summary>
     public virtual void SaveGame()
     {
-        int[,]? grid = Map?.matrix;
-        if (grid == null) return;
+        int[,]? grid = Map?.BoardToSave;
+        // During a side board the stored game is the run's, saved when the side board started.
+        if (grid == null || SideBoard != null) return;
         if (GameStage == GS_ENDGAME || PairNumber == 0)
         {
             DGame.SavedGame = 0;
+            // The clock ran out and no paid continue dealt the level again: the reset the lose
+            // popup announces, or quitting would dodge the lost level.
+            if (GameStage == GS_ENDGAME && PairNumber > 0) StartOver();
             return;
         }
         DGame.SavedGame = 1;
@@ -202,6 +230,8 @@ public class GameUI : Component
     /// <summary>Deals a new board at the stored level (back to 1 after the last level).</summary>
     protected virtual void CreateGame()
     {
+        // A new deal of the run (the settings' NEW GAME, say) ends a side board still in play.
+        SideBoard = null;
         if (DPlayer.Level > MaxLevel) DPlayer.Level = 1;
         CurrentGameScore = 0;
         UpdateUI();
@@ -211,6 +241,37 @@ public class GameUI : Component
         Map?.CreateMap(DPlayer.Level, grid);
         Log.Info("----> Create new game");
     }
+
+    /// <summary>
+    /// Plays <paramref name="grid"/> apart from the run, from no points: the run's unfinished game
+    /// must be saved before (<see cref="SaveGame"/>), as <see cref="ReturnToRun"/> continues it from there.
+    /// </summary>
+    public virtual void StartSideBoard(ISideBoard side, int[,] grid)
+    {
+        SideBoard = side;
+        CurrentGameScore = 0;
+        LastGameScore = 0;
+        UpdateUI();
+        if (ScoreLabel != null) ScoreLabel.Text = ScoreText.Format(0);
+        PairNumber = SavedBoard.CountTiles(grid) / 2;
+        Map?.CreateMap(side.Level, grid);
+        Log.Info("----> Create side board");
+    }
+
+    /// <summary>Ends the side board and continues the run: its saved game, or a new deal at its level.</summary>
+    public void ReturnToRun()
+    {
+        if (SideBoard == null) return;
+        SideBoard = null;
+        if (DGame.SavedGame != 0) LoadSavedGame();
+        else CreateGame();
+    }
+
+    /// <summary>The run score the score label adds the level's points to: none on a side board.</summary>
+    protected int ShownRunScore => SideBoard == null ? DPlayer.Score : 0;
+
+    /// <summary>The player's own date, for their records.</summary>
+    protected DateOnly LocalToday => DateOnly.FromDateTime(Scene.LocalClock.Now);
 
     /// <summary>The level was already raised by <see cref="EndGame"/>.</summary>
     protected void CreateNextGame() => CreateGame();
@@ -230,8 +291,8 @@ public class GameUI : Component
         int pairsOnBoard = SavedBoard.CountTiles(grid) / 2;
         if (PairNumber != pairsOnBoard)
         {
-            // Saved during a pair's half second, the count still holds the pair the board no longer
-            // has; the board decides when the level ends.
+            // A game saved by an older build during a pair's half second counts the pair its board
+            // no longer has; the board decides when the level ends.
             Log.Warning($"The saved game counts {PairNumber} pairs but its board holds {pairsOnBoard}: going by the board");
             PairNumber = pairsOnBoard;
         }
@@ -288,8 +349,6 @@ public class GameUI : Component
     /// <summary>Tells the leaderboard the new best score; the reply is not awaited.</summary>
     void SendBestScore()
     {
-        // The sign-in's token: the leaderboard server checks it before it changes a player's row,
-        // so an update can only be made in the player's own name.
-        NetworkController.Inst?.UpdatePlayer(ScoreRecord.OfPlayer(FBSDK.Inst?.CurrentAccessToken));
+        NetworkController.Inst?.UpdatePlayer(Records.Best());
     }
 }

@@ -1,3 +1,4 @@
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Popups;

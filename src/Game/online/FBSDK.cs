@@ -1,4 +1,5 @@
 using System.Globalization;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Popups;
@@ -34,6 +35,9 @@ public sealed class FBSDK : Component
 
     /// <summary>True from the moment a sign-in dialog is asked for until it ended.</summary>
     public bool IsShowing { get; private set; }
+
+    /// <summary>The records the new player's entry is made from (the game screen gives its own).</summary>
+    public ScoreRecords Records { get; set; } = ScoreRecords.OfSignIn;
 
     /// <summary>The sign-in service; set before the scene starts.</summary>
     public ISocialLogin? Login { get; set; }
@@ -115,7 +119,7 @@ public sealed class FBSDK : Component
             Log.Error("Sign-in: the picture reply lacks data.url");
             return;
         }
-        NetworkController.Inst?.AddNewPlayer(ScoreRecord.OfPlayer(CurrentAccessToken, DPlayer.Name, url));
+        NetworkController.Inst?.AddNewPlayer(Records.Best(DPlayer.Name, url));
     }
 
     static string? TextAt(IReadOnlyDictionary<string, object?>? values, string key) => values?.GetValueOrDefault(key) as string;

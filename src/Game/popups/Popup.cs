@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;

@@ -36,6 +36,9 @@ public sealed class PopupsController : Component
     public PopupDinosaur? PopupDinosaur;
     // The desktop pause, after the game's own popups.
     public PopupPause? PopupPause;
+    // Today's board and the player's records, opened from the side bar.
+    public PopupDaily? PopupDaily;
+    public PopupStatistics? PopupStatistics;
 
     // The same slots as a plain table, in the same order: the lookups and the per-frame open check
     // walk it without reflection or an enumerator object. A slot added above is added here too.
@@ -53,6 +56,8 @@ public sealed class PopupsController : Component
         new(nameof(LoadingIndicator), typeof(LoadingIndicator), static c => c.LoadingIndicator),
         new(nameof(PopupDinosaur), typeof(PopupDinosaur), static c => c.PopupDinosaur),
         new(nameof(PopupPause), typeof(PopupPause), static c => c.PopupPause),
+        new(nameof(PopupDaily), typeof(PopupDaily), static c => c.PopupDaily),
+        new(nameof(PopupStatistics), typeof(PopupStatistics), static c => c.PopupStatistics),
     ];
 
     static readonly Registration<PopupsController> registration = new();

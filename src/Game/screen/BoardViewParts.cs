@@ -92,6 +92,7 @@ public static class BoardViewParts
         glow.Tint = UiPalette.Green.ToColor();
         hint.SetParent(box, keepWorldPlacement: false);
         hint.SetActive(false);
+        cellUI.Hint = hint;
         return item;
     }
 }

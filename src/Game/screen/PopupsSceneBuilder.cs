@@ -42,6 +42,7 @@ public static class PopupsSceneBuilder
         UiLooks? looks, GameSettings settings, ISocialLogin? socialLogin = null)
     {
         HttpClient http = PinnedCertificateHttp.Create(settings.Leaderboard.CertificateThumbprint);
+        http.Timeout = TimeSpan.FromSeconds(settings.Leaderboard.RequestTimeoutSeconds);
         var network = scene.CreateObject("NetworkController").AddComponent<NetworkController>();
         network.Http = http;
         network.ServerAddress = settings.Leaderboard.ServerAddress;
@@ -78,6 +79,8 @@ public static class PopupsSceneBuilder
         controller.PopupLeaderboard = LeaderboardPopupView.Build(canvas, looks);
         controller.PopupDinosaur = GalleryPopupView.Build(canvas, looks);
         controller.PopupPause = PopupViews.BuildPause(canvas, looks);
+        controller.PopupDaily = DailyPopupView.Build(canvas, looks);
+        controller.PopupStatistics = StatisticsPopupView.Build(canvas, looks);
         // The quit popup opens over any other, the small marker over every one.
         controller.PopupQuitGame = PopupViews.BuildQuitGame(canvas, looks);
         controller.LoadingIndicator = PopupViews.BuildLoadingIndicator(canvas, looks);

@@ -4,7 +4,7 @@ using DinoPairs.Engine.Scenes;
 namespace DinoPairs.View;
 
 /// <summary>The component on each tile view: the kind it shows now, its parts (the creature, the
-/// frame and the selection marker), set by the tile template and carried over to every copy.</summary>
+/// frame, the selection marker and the hint's glow), set by the tile template and carried over to every copy.</summary>
 public sealed class CellUI : Component
 {
     /// <summary>The tile kind the view shows; written whenever the board re-skins the view.</summary>
@@ -16,6 +16,9 @@ public sealed class CellUI : Component
     /// <summary>The creature's picture, fitted to the cell.</summary>
     public Sprite? Icon;
 
-    /// <summary>The tile's frame: tinted white normally, green for a hint.</summary>
+    /// <summary>The tile's frame: tinted white normally, the hint's pale green for a hint.</summary>
     public Sprite? Box;
+
+    /// <summary>The hint's glow over the frame, shown while the tile is hinted.</summary>
+    public SceneObject? Hint;
 }

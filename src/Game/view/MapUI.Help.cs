@@ -1,7 +1,6 @@
 using System.Collections;
 using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
-using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Routines;
 using DinoPairs.Engine.Scenes;
 
@@ -14,10 +13,11 @@ public partial class MapUI
     const float RebuildWaitSeconds = 1f;
 
     /// <summary>The hint: tints one joinable pair green and spends a hint; with none left, offers a video.
-    /// Only while the player may play: during a pair's wait the sequence still needs its selection.</summary>
+    /// Only while the player may play (during a pair's wait the sequence still needs its selection),
+    /// and not while the last hint's pair still shows, joinable, on the board.</summary>
     public void Search()
     {
-        if (Game is not { PlayerMayAct: true } game) return;
+        if (Game is not { PlayerMayAct: true } game || HintStillShown()) return;
         UnhightlightCells();
         SetStage(BoardStage.Checking);
         if (game.HelpLeft(BoardHelp.Hint) <= 0)
@@ -117,19 +117,20 @@ public partial class MapUI
         grid[x1, y1] = kind2;
         grid[x2, y2] = kind1;
         if (!cells.TryGetValue(KeyOf(x1, y1), out SceneObject? view1) || !cells.TryGetValue(KeyOf(x2, y2), out SceneObject? view2)) return;
-        ShowKind(view2, kind1);
-        ShowKind(view1, kind2);
+        Reskin(view2, kind1);
+        Reskin(view1, kind2);
     }
 
-    /// <summary>The kind's picture on the view's icon, its type and the icon's scale.</summary>
-    void ShowKind(SceneObject view, int kind)
+    /// <summary>Both hinted tiles still in the hint look (no re-skin since), of one kind, and joinable.</summary>
+    bool HintStillShown()
     {
-        Picture? picture = Resources.Inst?.PictureOf(kind);
-        if (view.GetComponent<CellUI>() is { } cellUI)
-        {
-            cellUI.type = kind;
-            if (cellUI.Icon != null) cellUI.Icon.Picture = picture;
-        }
-        if (picture != null) ShowIcon(view, picture);
+        if (matrix == null || firstSearchedCell is not { } first || secondSearchedCell is not { } second) return false;
+        if (!LooksHinted(first) || !LooksHinted(second)) return false;
+        int kind = matrix[first.x, first.y];
+        return kind > 0 && matrix[second.x, second.y] == kind && GameLogic.GetWay(matrix, first, second).Count > 0;
     }
+
+    bool LooksHinted(Cell cell) =>
+        cells.TryGetValue(KeyOf(cell.x, cell.y), out SceneObject? view) && view.ActiveSelf
+        && view.GetComponent<CellUI>()?.Box is { } box && SameColor(box.Tint, HintTint);
 }

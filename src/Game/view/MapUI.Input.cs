@@ -50,12 +50,12 @@ public partial class MapUI
             if (wayPoints.Count == 0)
             {
                 game.Play(BoardSound.PairRefused);
-                StartRoutine(PairFailed());
+                pairSequence = StartRoutine(PairFailed());
             }
             else
             {
                 game.Play(BoardSound.PairMatched);
-                StartRoutine(Pair());
+                pairSequence = StartRoutine(Pair());
             }
         }
         ToggleCellColor(firstSelectedCell, true, Yellow);
@@ -74,7 +74,7 @@ public partial class MapUI
         {
             bool hint = SameColor(highlightedColor, Green);
             TintBox(view, !highlighted ? White : hint ? HintTint : highlightedColor);
-            if (hint) view.Find("Box/Hint")?.SetActive(highlighted);
+            if (hint) view.GetComponent<CellUI>()?.Hint?.SetActive(highlighted);
         }
     }
 

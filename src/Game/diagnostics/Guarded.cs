@@ -1,6 +1,6 @@
 using DinoPairs.Engine.Diagnostics;
 
-namespace DinoPairs;
+namespace DinoPairs.Diagnostics;
 
 /// <summary>
 /// Runs code whose failure must not reach the caller: an outside service's call, a player's
