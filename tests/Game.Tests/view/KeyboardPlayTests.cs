@@ -151,15 +151,26 @@ public class KeyboardPlayTests : PlayTest
     {
         StartPlaying();
         Press(Key.Tab);   // shows the cue
-        string[] barOrder = new string[5];
-        for (int i = 0; i < 5; i++)
+        var barOrder = new List<string>();
+        for (Press(Key.Tab); Focus.Focused != null && barOrder.Count < 20; Press(Key.Tab))
+            barOrder.Add(((Component)Focus.Focused).Owner.Name);
+        // The top bar left to right, then the side bar down, then round to the board.
+        Assert.Equal(["ButtonHint", "ButtonShuffle", "ButtonSettings", "ButtonGallery", "ButtonLeaderboard", "ButtonDaily", "ButtonStatistics"],
+            barOrder);
+
+        // The daily board and the records: Enter opens each, its close button closes it.
+        foreach (string opener in (string[])["ButtonDaily", "ButtonStatistics"])
         {
-            Press(Key.Tab);
-            barOrder[i] = ((Component)Focus.Focused!).Owner.Name;
+            TabTo(Host.Scene.Find($"Canvas/SideBar/{opener}")!.GetComponent<Button>()!);
+            Press(Key.Enter);
+            RunSeconds(0.6f);
+            FocusScope popup = Focus.Scope ?? throw new Xunit.Sdk.XunitException($"{opener} opened no popup");
+            TabTo(popup.Owner.Find("Content/ButtonClose")!.GetComponent<Button>()!);
+            Press(Key.Enter);
+            RunSeconds(0.5f);
+            Assert.False(popup.Owner.ActiveSelf, $"{popup.Owner.Name} stayed open");
+            Assert.Equal(opener, ((Component)Focus.Focused!).Owner.Name);
         }
-        Assert.Equal(["ButtonHint", "ButtonShuffle", "ButtonSettings", "ButtonGallery", "ButtonLeaderboard"], barOrder);
-        Press(Key.Tab);
-        Assert.Null(Focus.Focused);   // round to the board
 
         // Settings: the switches flip on Enter, the close button closes, the focus comes back to the bar.
         TabTo(Game.SettingsButton);
