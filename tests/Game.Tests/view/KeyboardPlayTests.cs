@@ -2,6 +2,7 @@ using DinoPairs.Board;
 using DinoPairs.Engine.Input;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
+using DinoPairs.Game.Tests.Online;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.Online;
 using DinoPairs.Popups;
@@ -241,10 +242,13 @@ public class KeyboardPlayTests : PlayTest
         Assert.False(Host.Finished);
 
         // Last, as it waits on the network: the leaderboard, and the sign-in dialog: typing, then cancelled by Tab and Enter.
+        // A stand-in server that answers with an empty board: the popup stays open however fast it answers.
+        using var server = new StandInEndpoint(200, "[]");
+        Game.Popups.Network.ServerAddress = server.Address;
         TabTo(Game.LeaderboardButton);
         Press(Key.Enter);
         PopupLeaderboard board = Popups.PopupLeaderboard!;
-        RunSeconds(1f);
+        Host.RunFrames(2);
         Assert.True(IsOpen(board));
         TabTo(board.ButtonFB!);
         Press(Key.Enter);
@@ -264,11 +268,54 @@ public class KeyboardPlayTests : PlayTest
         // The sign-in closed the leaderboard: the keys are back on the bar's button that opened it.
         Assert.Same(Game.LeaderboardButton, Focus.Focused);
         Press(Key.Enter);
-        RunSeconds(1f);
+        Host.RunFrames(2);
         Assert.True(IsOpen(board));
         TabTo(board.Owner.Find("Content/ButtonClose")!.GetComponent<Button>()!);
         Press(Key.Enter);
         RunSeconds(0.5f);
         Assert.False(IsOpen(board));
+    }
+
+    [Fact]
+    public void Losing_on_time_is_answered_by_keyboard_the_continue_video_the_lose_popup_and_a_message()
+    {
+        DPlayer.Level = 30;   // a 60-second clock
+        StartPlaying();
+        Press(Key.Right);
+        RunSeconds(60f);
+        PopupVideo2 offer = Popups.PopupVideo2!;
+        Assert.True(IsOpen(offer));
+        Host.RunFrames(2);
+        Assert.Same(offer.ButtonOK, Focus.Focused);
+        Press(Key.Enter);
+
+        // The rewarded stand-in video: its skip button has the keys; watched to the end it deals the level again.
+        AdCard card = Game.Popups.AdCard!;
+        Assert.True(card.IsShowing);
+        Host.RunFrames(2);
+        Assert.Same(card.SkipButton, Focus.Focused);
+        RunSeconds(AdCard.RewardedSeconds + 0.5f);
+        Assert.True(RunUntilPlaying(), "the level was not dealt again");
+        Assert.Equal(30, DPlayer.Level);
+        Host.RunFrame();
+        Assert.True(Cursor.Showing);
+
+        // Out of time again, the offer left to run out: the lose popup's button starts over at level 1.
+        RunSeconds(60f);
+        Assert.True(Host.RunUntil(() => Popups.PopupLoose!.IsWaitingToClose, 64 * 10), "the lose popup never opened");
+        Host.RunFrames(2);
+        Assert.Equal("ButtonClose", ((Component)Focus.Focused!).Owner.Name);
+        Press(Key.Enter);
+        if (card.IsShowing) Assert.True(Host.RunUntil(() => Focus.Focused == card.CloseButton, 64 * 3));
+        if (card.IsShowing) Press(Key.Enter);
+        Assert.True(RunUntilPlaying(), "no new game");
+        Assert.Equal(1, DPlayer.Level);
+
+        // A message: its OK button has the keys.
+        Popups.ShowInfo("Saved.", PopupInfo.Title, null);
+        Host.RunFrames(2);
+        Press(Key.Space);
+        RunSeconds(0.5f);
+        Assert.False(IsOpen(Popups.PopupInfo!));
     }
 }
