@@ -239,4 +239,31 @@ public class KeyboardFocusTests
         Press(Key.Enter);
         Assert.Equal(1f, flip.Value);
     }
+
+    [Fact]
+    public void A_list_scrolls_down_to_a_row_reached_below_its_viewport_and_back_up()
+    {
+        SceneObject list = host.Scene.CreateObject("List", canvas);
+        var view = list.AddComponent<ScrollView>();
+        view.Axis = ScrollAxis.Vertical;
+        view.Size = new Vector2(300, 200);
+        SceneObject column = host.Scene.CreateObject("Column", list);
+        var content = column.AddComponent<UiRect>();
+        content.Size = new Vector2(300, 600);
+        view.Content = content;
+        // Six rows of 60 every 100 down the content, the first 50 below its top.
+        for (int i = 0; i < 6; i++) AddButton(column, $"R{i}", y: 250 - 100 * i);
+        host.RunFrame();
+
+        Press(Key.Tab);
+        for (int i = 0; i < 3; i++) Press(Key.Tab);
+        Assert.Equal("R2", FocusedName);
+        // R2's lower edge was 80 below the viewport's: the content moved up by just that.
+        Assert.Equal(80f / 400f, view.NormalizedPosition, 4);
+        Press(Key.Tab, shift: true);
+        Press(Key.Tab, shift: true);
+        Assert.Equal("R0", FocusedName);
+        // Back just far enough for R0, whose top is 20 below the content's.
+        Assert.Equal(20f / 400f, view.NormalizedPosition, 4);
+    }
 }
