@@ -1,3 +1,4 @@
+using DinoPairs.Server.Contracts;
 using DinoPairs.Server.Auth;
 using DinoPairs.Server.Hosting;
 

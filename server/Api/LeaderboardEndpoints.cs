@@ -1,3 +1,4 @@
+using DinoPairs.Server.Contracts;
 using System.Text.Json;
 using DinoPairs.Server.Ranking;
 using DinoPairs.Server.Data;

@@ -1,3 +1,4 @@
+using DinoPairs.Server.Contracts;
 namespace DinoPairs.Server.Api;
 
 /// <summary>Checks a submitted record field by field; the first fault is the reply's detail.</summary>

@@ -1,5 +1,5 @@
 using System.Data.Common;
-using DinoPairs.Server.Api;
+using DinoPairs.Server.Contracts;
 using DinoPairs.Server.Ranking;
 
 namespace DinoPairs.Server.Data;

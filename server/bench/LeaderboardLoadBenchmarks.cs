@@ -2,7 +2,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Testing;
 using Npgsql;
 
 namespace DinoPairs.Server.Bench;

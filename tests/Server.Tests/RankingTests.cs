@@ -146,7 +146,7 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
         Assert.Empty(await api.TopAsync(second, AllTime));
     }
 
-    static string[] Names(IEnumerable<Api.TopPlayerDTO> rows) => rows.Select(r => $"{r.name} {r.score}").ToArray();
+    static string[] Names(IEnumerable<Contracts.TopPlayerDTO> rows) => rows.Select(r => $"{r.name} {r.score}").ToArray();
 }
 
 public sealed class SqliteRankingTests(SqliteServer server) : RankingTests<SqliteServer>(server), IClassFixture<SqliteServer>;

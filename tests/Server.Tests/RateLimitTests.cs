@@ -1,5 +1,5 @@
 using System.Net;
-using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Testing;
 using DinoPairs.Server.Tests.Support;
 
 namespace DinoPairs.Server.Tests;

@@ -1,6 +1,7 @@
 using System.Net;
 using DinoPairs.Server.Data;
 using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Testing;
 using DinoPairs.Server.Tests.Support;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;

@@ -1,5 +1,5 @@
 using DinoPairs.Server.Data;
-using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Testing;
 using DinoPairs.Server.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
 

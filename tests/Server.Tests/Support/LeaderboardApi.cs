@@ -3,7 +3,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using DinoPairs.Server.Api;
+using DinoPairs.Server.Contracts;
 
 namespace DinoPairs.Server.Tests.Support;
 

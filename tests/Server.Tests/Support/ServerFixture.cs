@@ -1,6 +1,6 @@
 using System.Data.Common;
 using DinoPairs.Server.Data;
-using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Testing;
 
 namespace DinoPairs.Server.Tests.Support;
 

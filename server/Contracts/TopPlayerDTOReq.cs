@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>
 /// The record the game submits. Name, photo and token may be null or empty (the best-score update

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
+using DinoPairs.Server.Hosting;
 
-namespace DinoPairs.Server.Hosting;
+namespace DinoPairs.Server.Testing;
 
 /// <summary>
 /// A leaderboard server on a free loopback port with its own data folder, for tests and benchmarks.

@@ -1,4 +1,4 @@
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>A submitted record after its checks: texts trimmed, absent name and photo as null.</summary>
 public sealed record PlayerSubmission(
