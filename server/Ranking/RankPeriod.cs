@@ -17,5 +17,15 @@ public readonly record struct RankPeriod(RankType Type, long Start)
         };
     }
 
+    /// <summary>Days in the period; null for all time, which never ends.</summary>
+    public int? Days => Type switch { RankType.Today => 1, RankType.ThisWeek => 7, _ => null };
+
+    /// <summary>How long from the moment until the period is over; null for all time.</summary>
+    public TimeSpan? RemainingAt(DateTimeOffset moment) =>
+        Days is { } days ? DateTimeOffset.UnixEpoch.AddDays(Start + days) - moment : null;
+
+    /// <summary>The periods a score reached at the moment counts for: today, this week and all time.</summary>
+    public static RankPeriod[] AllAt(DateTimeOffset moment) => [.. AllTypes.Select(type => At(type, moment))];
+
     static int MondayBased(DayOfWeek day) => ((int)day + 6) % 7;
 }

@@ -33,7 +33,7 @@ public sealed class ServerLifetimeTests : IDisposable
         Assert.Equal(thumbprint, second.Certificate.Sha256Thumbprint);
         await api.UpdateAsync(ana, 5, 400); // the token signed before the restart still holds
         Assert.Equal(400, Assert.Single(await api.TopAsync(5, 2)).score);
-        Assert.Equal([Migrations.Latest], await SchemaVersions(second));
+        Assert.Equal(Migrations.All.Select(m => m.Version), await SchemaVersions(second));
     }
 
     [Fact]
