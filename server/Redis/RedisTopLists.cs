@@ -15,18 +15,17 @@ public sealed class RedisTopLists(RedisLink redis)
     string ReplyKey(int gameId, RankPeriod period) => $"{redis.Prefix}top:{gameId}:{(int)period.Type}:{period.Start}";
     string ShapeKey(int gameId, RankPeriod period) => ReplyKey(gameId, period) + ":shape";
 
+    // The reply, its remaining life in milliseconds and the shape, read at one moment.
+    static readonly LuaScript Read = LuaScript.Prepare(
+        "return { redis.call('GET', @reply), redis.call('PTTL', @reply), redis.call('GET', @shape) }");
+
     /// <summary>The shared copy and how long it still holds; null when there is none or Redis is away.</summary>
     public Task<Copy?> GetAsync(int gameId, RankPeriod period) =>
         redis.TryAsync<Copy?>(async db =>
         {
-            var batch = db.CreateBatch();
-            var reply = batch.StringGetWithExpiryAsync(ReplyKey(gameId, period));
-            var shape = batch.StringGetAsync(ShapeKey(gameId, period));
-            batch.Execute();
-            var kept = await reply;
-            string? shapeText = await shape;
-            if (kept.Value.IsNull || kept.Expiry is not { } remaining || TopListShape.Parse(shapeText) is not { } parsed) return null;
-            return new Copy((byte[])kept.Value!, parsed, remaining);
+            var parts = (RedisResult[])(await Read.EvaluateAsync(db, new { reply = (RedisKey)ReplyKey(gameId, period), shape = (RedisKey)ShapeKey(gameId, period) }))!;
+            if (parts[0].IsNull || (long)parts[1] <= 0 || TopListShape.Parse((string?)parts[2]) is not { } shape) return null;
+            return new Copy((byte[])parts[0]!, shape, TimeSpan.FromMilliseconds((long)parts[1]));
         });
 
     public Task PutAsync(int gameId, RankPeriod period, byte[] reply, TopListShape shape, TimeSpan lifetime) =>
