@@ -39,6 +39,7 @@ public sealed class RedisLink : IAsyncDisposable
         // while disconnected instead of queueing it: the database answers meanwhile.
         options.AbortOnConnectFail = false;
         options.BacklogPolicy = BacklogPolicy.FailFast;
+        options.ReconnectRetryPolicy ??= new ExponentialRetry(500, 5000);
         if (!settings.RedisConfiguration!.Contains("syncTimeout", StringComparison.OrdinalIgnoreCase)) options.SyncTimeout = 1000;
         if (!settings.RedisConfiguration.Contains("asyncTimeout", StringComparison.OrdinalIgnoreCase)) options.AsyncTimeout = 1000;
         if (!settings.RedisConfiguration.Contains("connectTimeout", StringComparison.OrdinalIgnoreCase)) options.ConnectTimeout = 2000;
