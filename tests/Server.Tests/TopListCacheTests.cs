@@ -82,7 +82,7 @@ public sealed class TopListCacheTests
         await using var holder = new SqliteConnection($"Data Source={Path.Combine(server.DataDir, "leaderboard.db")}");
         await holder.OpenAsync();
         await using (var begin = new SqliteCommand("BEGIN IMMEDIATE", holder)) await begin.ExecuteNonQueryAsync();
-        var writing = api.AddAndUpdateAsync(ana, 5, 900);
+        var writing = api.UpdateAsync(ana, 5, 900); // one request: a second would drop the list on its own
         await Task.Delay(300);
         Assert.Empty(await api.TopAsync(5, 2)); // ...and a list ranked meanwhile is kept
         await using (var rollback = new SqliteCommand("ROLLBACK", holder)) await rollback.ExecuteNonQueryAsync();
