@@ -47,6 +47,25 @@ public sealed class ServerLifetimeTests : IDisposable
     }
 
     [Fact]
+    public async Task The_database_files_are_owner_only_also_in_a_folder_that_already_exists()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        string[] files = ["leaderboard.db", "leaderboard.db-wal", "leaderboard.db-shm"];
+        Assert.True(Directory.Exists(dataDir)); // made by the test, before the server
+        await using (var server = await LoopbackLeaderboard.StartAsync(Settings))
+        {
+            using var http = server.CreateClient();
+            await new LeaderboardApi(http).SignInAsync("Ana"); // the write-ahead log and its index exist while the server runs
+            foreach (string file in files) Assert.Equal((file, ownerOnly), (file, File.GetUnixFileMode(Path.Combine(dataDir, file))));
+        }
+        // A file left readable by others (an older server, a copy) is narrowed at the next start.
+        File.SetUnixFileMode(Path.Combine(dataDir, "leaderboard.db"), ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        await using (await LoopbackLeaderboard.StartAsync(Settings))
+            Assert.Equal(ownerOnly, File.GetUnixFileMode(Path.Combine(dataDir, "leaderboard.db")));
+    }
+
+    [Fact]
     public async Task A_database_of_a_newer_schema_is_not_touched()
     {
         await using (var first = await LoopbackLeaderboard.StartAsync(Settings))
