@@ -11,7 +11,9 @@ namespace DinoPairs.Server.Bench;
 /// One leaderboard server under load on 127.0.0.1 over HTTPS, against a board bulk-filled with 1,000,
 /// 100,000 or 1,000,000 players: top-20 requests, `current` for players in the middle of the board, and
 /// score updates that each move a player up, with their latency. On SQLite, on PostgreSQL and on
-/// PostgreSQL with Redis; top lists are not kept (every request reaches the ranking).
+/// PostgreSQL with Redis; top lists are not kept (every request reaches the ranking). Four clients send
+/// one request after another: a load that measures each request's latency rather than a queue's.
+/// A filled board serves the three benchmarks of its case and is removed when the next case starts.
 /// </summary>
 [Config(typeof(LoadConfig))]
 public class LeaderboardLoadBenchmarks
@@ -20,16 +22,36 @@ public class LeaderboardLoadBenchmarks
     const int TopRequests = 5_000;
     const int CurrentRequests = 3_000;
     const int UpdateRequests = 2_000;
-    const int Workers = 16;
+    const int Workers = 4;
     static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(15);
 
-    LoopbackLeaderboard? server;
-    HttpClient? http;
-    string? dataDir;
-    string? postgresDatabase;
-    string? redisPrefix;
-    string[] midBoard = [];
-    BenchServer.Climbers? climbers;
+    sealed class FilledBoard : IAsyncDisposable
+    {
+        public required string Case { get; init; }
+        public required LoopbackLeaderboard Server { get; init; }
+        public required HttpClient Http { get; init; }
+        public required string DataDir { get; init; }
+        public string? PostgresDatabase { get; init; }
+        public string? RedisPrefix { get; init; }
+        public required string[] MidBoard { get; init; }
+        public required BenchServer.Climbers Climbers { get; init; }
+
+        public async ValueTask DisposeAsync()
+        {
+            Http.Dispose();
+            await Server.DisposeAsync();
+            Directory.Delete(DataDir, recursive: true);
+            if (PostgresDatabase is not null) await BenchServer.DropPostgresDatabaseAsync(PostgresDatabase);
+            if (RedisPrefix is not null) await BenchServer.DropRedisKeysAsync(RedisPrefix);
+        }
+    }
+
+    static FilledBoard? board;
+
+    static LeaderboardLoadBenchmarks() =>
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (board is not null) board.DisposeAsync().AsTask().GetAwaiter().GetResult(); };
+
+    HttpClient Http => board!.Http;
 
     [Params(1_000, 100_000, 1_000_000)]
     public int Players { get; set; }
@@ -43,9 +65,14 @@ public class LeaderboardLoadBenchmarks
     [GlobalSetup]
     public async Task StartAsync()
     {
+        string name = $"Players={Players}, Backend={Backend}";
+        if (board?.Case == name) return;
+        if (board is not null) await board.DisposeAsync();
+        board = null;
         var settings = BenchServer.Settings(cacheMilliseconds: 0);
-        dataDir = Directory.CreateTempSubdirectory("dinopairs-server-bench-").FullName;
+        string dataDir = Directory.CreateTempSubdirectory("dinopairs-server-bench-").FullName;
         settings["DataDir"] = dataDir;
+        string? postgresDatabase = null, redisPrefix = null;
         if (Backend != Sqlite)
         {
             (postgresDatabase, string connection) = await BenchServer.CreatePostgresDatabaseAsync();
@@ -56,8 +83,8 @@ public class LeaderboardLoadBenchmarks
             settings["Redis:Configuration"] = BenchServer.Redis;
             settings["Redis:KeyPrefix"] = redisPrefix = $"dinopairs-bench-{Guid.NewGuid():N}:";
         }
-        server = await LoopbackLeaderboard.StartAsync(settings);
-        http = BenchServer.Client(server, Workers);
+        var server = await LoopbackLeaderboard.StartAsync(settings);
+        var http = BenchServer.Client(server, Workers);
         var started = System.Diagnostics.Stopwatch.StartNew();
         await BoardFill.FillAsync(server.App.Services.GetRequiredService<Database>(), BenchServer.GameId, Players);
         Console.WriteLine($"// filled {Players} players on {Backend} in {started.Elapsed.TotalSeconds:0.0} s");
@@ -67,33 +94,27 @@ public class LeaderboardLoadBenchmarks
             await ranks.EnsureReadyAsync(BenchServer.GameId, new RankPeriod(RankType.AllTime, 0), CancellationToken.None);
             Console.WriteLine($"// Redis ranking built from the database in {started.Elapsed.TotalSeconds:0.0} s");
         }
-        midBoard = BoardFill.MidBoard(Players, 100);
-        climbers = new BenchServer.Climbers(await BenchServer.SignInAsync(http, 200), Math.Max(1, Players / 500));
+        board = new FilledBoard
+        {
+            Case = name, Server = server, Http = http, DataDir = dataDir, PostgresDatabase = postgresDatabase, RedisPrefix = redisPrefix,
+            MidBoard = BoardFill.MidBoard(Players, 100),
+            Climbers = new BenchServer.Climbers(await BenchServer.SignInAsync(http, 200), Math.Max(1, Players / 500)),
+        };
     }
 
     [Benchmark(OperationsPerInvoke = TopRequests)]
-    public Task Top20() => RoundAsync(nameof(Top20), TopRequests, _ => BenchServer.GetAsync(http!, BenchServer.TopPath));
+    public Task Top20() => RoundAsync(nameof(Top20), TopRequests, _ => BenchServer.GetAsync(Http, BenchServer.TopPath));
 
     [Benchmark(OperationsPerInvoke = CurrentRequests)]
     public Task CurrentMidBoard() =>
-        RoundAsync(nameof(CurrentMidBoard), CurrentRequests, index => BenchServer.GetAsync(http!, BenchServer.CurrentPath(midBoard[index % midBoard.Length])));
+        RoundAsync(nameof(CurrentMidBoard), CurrentRequests, index => BenchServer.GetAsync(Http, BenchServer.CurrentPath(board!.MidBoard[index % board.MidBoard.Length])));
 
     [Benchmark(OperationsPerInvoke = UpdateRequests)]
-    public Task ScoreUpdates() => RoundAsync(nameof(ScoreUpdates), UpdateRequests, _ => BenchServer.SendAsync(http!, climbers!.Next()));
+    public Task ScoreUpdates() => RoundAsync(nameof(ScoreUpdates), UpdateRequests, _ => BenchServer.SendAsync(Http, board!.Climbers.Next()));
 
     async Task RoundAsync(string name, int requests, Func<int, Task> send)
     {
         var figures = await LoadRound.RunAsync(requests, Workers, RoundLimit, send);
         LoadFigures.Record(LoadFigures.Key(name, $"Players={Players}, Backend={Backend}"), figures);
-    }
-
-    [GlobalCleanup]
-    public async Task StopAsync()
-    {
-        http?.Dispose();
-        if (server is not null) await server.DisposeAsync();
-        if (dataDir is not null) Directory.Delete(dataDir, recursive: true);
-        if (postgresDatabase is not null) await BenchServer.DropPostgresDatabaseAsync(postgresDatabase);
-        if (redisPrefix is not null) await BenchServer.DropRedisKeysAsync(redisPrefix);
     }
 }

@@ -22,11 +22,20 @@ public class MultiProcessBenchmarks
     const int Workers = 48;
     static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(15);
 
-    // One board for both cases: filling a million players takes a while.
+    // One board for every case: filling a million players takes a while. Removed when the run ends.
     static SharedBoard? board;
+
+    static MultiProcessBenchmarks() =>
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (board is null) return;
+            BenchServer.DropPostgresDatabaseAsync(board.Database).GetAwaiter().GetResult();
+            BenchServer.DropRedisKeysAsync(board.RedisPrefix).GetAwaiter().GetResult();
+        };
 
     readonly List<Process> processes = [];
     readonly List<HttpClient> clients = [];
+    readonly List<string> dataDirs = [];
     string[] midBoard = [];
     BenchServer.Climbers? climbers;
 
@@ -45,6 +54,7 @@ public class MultiProcessBenchmarks
             var settings = BenchServer.Settings(cacheMilliseconds: 1000);
             settings["Urls"] = $"https://127.0.0.1:{port}";
             settings["DataDir"] = Directory.CreateTempSubdirectory("dinopairs-server-bench-").FullName;
+            dataDirs.Add(settings["DataDir"]!);
             settings["Database:Postgres"] = board.ConnectionString;
             settings["Redis:Configuration"] = BenchServer.Redis;
             settings["Redis:KeyPrefix"] = board.RedisPrefix;
@@ -91,12 +101,7 @@ public class MultiProcessBenchmarks
             await process.WaitForExitAsync();
             process.Dispose();
         }
-        if (Processes == 3 && board is not null) // the last case
-        {
-            await BenchServer.DropPostgresDatabaseAsync(board.Database);
-            await BenchServer.DropRedisKeysAsync(board.RedisPrefix);
-            board = null;
-        }
+        foreach (string dataDir in dataDirs) Directory.Delete(dataDir, recursive: true);
     }
 
     static async Task<SharedBoard> FillAsync()
