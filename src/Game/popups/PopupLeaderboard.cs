@@ -27,6 +27,8 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
     public Button? ButtonFB;
     /// <summary>The scroll view's content area; the rows are its children.</summary>
     public UiRect? ScrollViewContent;
+    /// <summary>Says that no scores are there yet; shown after a load that brought no rows.</summary>
+    public Label? EmptyNote;
 
     protected override void SetUp()
     {
@@ -38,6 +40,7 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
     {
         base.Show();
         ButtonFB?.Owner.SetActive(!HasUserId());
+        EmptyNote?.Owner.SetActive(false);
         LoadContent();
     }
 
@@ -70,6 +73,7 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
         }
         TopPlayerDTO[] rows = data as TopPlayerDTO[] ?? [];
         if (ScrollViewContent != null) Fill(ScrollViewContent, rows);
+        EmptyNote?.Owner.SetActive(rows.Length == 0);
         PopupsController.Inst?.HideLoading();
     }
 

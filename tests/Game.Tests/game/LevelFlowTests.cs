@@ -4,6 +4,7 @@ using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.Game.Tests.Storage;
+using DinoPairs.Popups;
 using DinoPairs.Screen;
 using DinoPairs.Storage;
 
@@ -82,6 +83,29 @@ public class LevelFlowTests : PlayTest
 
         // The first pair of a level within a second of the clock's start scores 50.
         Assert.Equal((150, 150), (DPlayer.Score, DPlayer.BestScore));
+    }
+
+    // The one pair scores 50: the level's points, then the run score and the best the popup shows.
+    [Theory]
+    [InlineData(100, 120, "150", "150", true)]     // past the best: a new best
+    [InlineData(100, 150, "150", "150", false)]    // only equal to it
+    [InlineData(1000, 5000, "1.050", "5.000", false)]
+    public void The_win_popup_shows_the_levels_points_the_run_score_and_the_best_marking_a_new_best(
+        int scoreBefore, int bestBefore, string score, string best, bool newBest)
+    {
+        DPlayer.Score = scoreBefore;
+        DPlayer.BestScore = bestBefore;
+        StartPlaying();
+
+        ClearAOnePairBoard();
+        RunSeconds(0.6f);
+
+        PopupWin win = Popups.PopupWin!;
+        Assert.Equal(("50", score, best), (win.LevelPointsTxt!.Text, win.RunScoreTxt!.Text, win.BestScoreTxt!.Text));
+        string?[] drawn = Host.BuildDrawList().Ui.ToArray().Select(c => c.Text).ToArray();
+        Assert.Contains("50", drawn);
+        Assert.Contains(score, drawn);
+        Assert.Equal(newBest, drawn.Contains(ResultPopupViews.NewBest));
     }
 
     [Fact]

@@ -19,19 +19,19 @@ public class HelpTests : PlayTest
         RunSeconds(1.1f);
     }
 
-    Color BoxTint(Cell cell) => ViewOf(cell.x, cell.y).GetChild(1)!.GetComponent<Sprite>()!.Tint;
-
-    static bool IsGreen(Color tint) => tint.R == 0 && tint.G == 255 && tint.B == 0;
+    /// <summary>The hint look: the box in the hint's pale green with its green glow shown.</summary>
+    static bool LooksHinted(SceneObject view) =>
+        view.GetChild(1)!.GetComponent<Sprite>()!.Tint == MapUI.HintTint && view.Find("Box/Hint")!.ActiveInScene;
 
     [Fact]
-    public void The_hint_tints_a_joinable_pair_green_and_spends_a_hint_the_next_one_clears_it()
+    public void The_hint_marks_a_joinable_pair_in_its_green_look_and_spends_a_hint_the_next_one_clears_it()
     {
         StartWithBarsInPlace();
         List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
 
         Tap(Game.HintButton.Owner);
 
-        Assert.True(IsGreen(BoxTint(pair[0])) && IsGreen(BoxTint(pair[1])));
+        Assert.True(LooksHinted(ViewOf(pair[0].x, pair[0].y)) && LooksHinted(ViewOf(pair[1].x, pair[1].y)));
         Assert.Equal((pair[0], pair[1]), (Map.firstSearchedCell, Map.secondSearchedCell));
         Assert.Equal(2, DPlayer.SearchCount);
         Assert.Equal("2", Controller.SearchCountLabel!.Text);
@@ -40,7 +40,7 @@ public class HelpTests : PlayTest
         // Played elsewhere, the hinted tiles keep their tint until the next hint.
         Tap(Game.HintButton.Owner);
         Assert.Equal(1, DPlayer.SearchCount);
-        Assert.Equal(2, Map.cells.Values.Count(view => IsGreen(view.GetChild(1)!.GetComponent<Sprite>()!.Tint)));
+        Assert.Equal(2, Map.cells.Values.Count(LooksHinted));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class HelpTests : PlayTest
         Assert.True(IsOpen(Popups.PopupVideo!), "the video offer opens");
         Assert.Equal(hint ? RewardItem.SEARCH_HINT : RewardItem.SHUFFLE, Ads.Inst.RewardItem);
         Assert.Equal((0, 0), (DPlayer.SearchCount, DPlayer.ShuffleCount));
-        Assert.DoesNotContain(Map.cells.Values, view => IsGreen(view.GetChild(1)!.GetComponent<Sprite>()!.Tint));
+        Assert.DoesNotContain(Map.cells.Values, LooksHinted);
         Assert.False(IsOpen(Popups.PopupLoading!));
         Assert.Equal(before, Grid);
         Assert.Equal(GameUI.GS_PLAYING, Stage);
