@@ -33,7 +33,7 @@ public sealed class Submissions(LeaderboardStore store, PlayerAuthenticator auth
             case AuthOutcome.Unavailable:
                 return Problems.Unavailable("the access token cannot be checked now; try again later");
         }
-        var periods = store.PeriodsNow();
+        var periods = store.PeriodsNow(submission.DailyDeal);
         try
         {
             await store.SubmitAsync(submission, verified.Provider!, verified.TokenName, periods, context.RequestAborted);

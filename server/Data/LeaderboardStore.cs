@@ -71,16 +71,16 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         """;
 
     // One row per period; a score only replaces a lower one, so sending the same score again changes nothing.
-    const string UpsertScoresSql = """
+    static string UpsertScoresSql(int periods) => $"""
         INSERT INTO best_scores (game_id, period, period_start, player_id, score, achieved_at)
-        VALUES (@game, @today, @todayStart, @player, @score, @now),
-               (@game, @week, @weekStart, @player, @score, @now),
-               (@game, @allTime, @allTimeStart, @player, @score, @now)
+        VALUES {string.Join(", ", Enumerable.Range(0, periods).Select(i => $"(@game, @period{i}, @start{i}, @player, @score, @now)"))}
         ON CONFLICT (game_id, period, period_start, player_id) DO UPDATE SET
             score = excluded.score,
             achieved_at = excluded.achieved_at
         WHERE excluded.score > best_scores.score
         """;
+
+    static readonly string[] UpsertScoresSqls = [.. Enumerable.Range(0, 4).Select(UpsertScoresSql)];
 
     const string NextGameSql = "SELECT MIN(game_id) FROM best_scores WHERE game_id > @after";
 
@@ -147,7 +147,7 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         int after = 0;
         while (await NextGameAsync(after, cancellation) is { } game)
         {
-            foreach (var type in new[] { RankType.Today, RankType.ThisWeek })
+            foreach (var type in new[] { RankType.Today, RankType.ThisWeek, RankType.DailyDeal })
             {
                 long start = RankPeriod.At(type, now).Start;
                 int deleted;
@@ -173,16 +173,15 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         database.QueryAsync(NextGameSql, command => command.With("@after", after),
             async reader => await reader.ReadAsync(cancellation) && !reader.IsDBNull(0) ? (int?)Convert.ToInt32(reader.GetValue(0)) : null, cancellation);
 
-    /// <summary>The periods a submission made now counts for.</summary>
-    public RankPeriod[] PeriodsNow() => RankPeriod.AllAt(clock.GetUtcNow());
+    /// <summary>The boards a submission made now counts for.</summary>
+    public RankPeriod[] PeriodsNow(bool dailyDeal) => RankPeriod.ForSubmission(dailyDeal, clock.GetUtcNow());
 
     public RankPeriod PeriodNow(RankType type) => RankPeriod.At(type, clock.GetUtcNow());
 
-    /// <summary>Stores the player's figures and score in one transaction, all of it or nothing, for the given periods (today, this week, all time).</summary>
+    /// <summary>Stores the player's figures and score in one transaction, all of it or nothing, on the given boards.</summary>
     public async Task SubmitAsync(PlayerSubmission submission, string provider, string? tokenName, RankPeriod[] periods, CancellationToken cancellation)
     {
         long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        var (today, week, allTime) = (periods[0], periods[1], periods[2]);
         await database.WriteAsync(async (connection, transaction) =>
         {
             await using (var player = Database.Command(connection, UpsertPlayerSql, transaction))
@@ -192,11 +191,9 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
                     .With("@money", submission.Money).With("@rate", submission.WinningRate).With("@now", now);
                 await player.ExecuteNonQueryAsync(cancellation);
             }
-            await using var scores = Database.Command(connection, UpsertScoresSql, transaction);
-            scores.With("@game", submission.GameId).With("@player", submission.PlayerId).With("@score", submission.Score).With("@now", now)
-                .With("@today", (int)today.Type).With("@todayStart", today.Start)
-                .With("@week", (int)week.Type).With("@weekStart", week.Start)
-                .With("@allTime", (int)allTime.Type).With("@allTimeStart", allTime.Start);
+            await using var scores = Database.Command(connection, UpsertScoresSqls[periods.Length], transaction);
+            scores.With("@game", submission.GameId).With("@player", submission.PlayerId).With("@score", submission.Score).With("@now", now);
+            for (int i = 0; i < periods.Length; i++) scores.With($"@period{i}", (int)periods[i].Type).With($"@start{i}", periods[i].Start);
             await scores.ExecuteNonQueryAsync(cancellation);
         }, cancellation);
     }

@@ -29,7 +29,7 @@ public static class BoardFill
     public static async Task FillAsync(Database database, int gameId, int players)
     {
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-        var periods = RankPeriod.AllAt(DateTimeOffset.UtcNow);
+        var periods = RankPeriod.NormalAt(DateTimeOffset.UtcNow);
         await using var connection = await database.OpenAsync(CancellationToken.None);
         if (connection is NpgsqlConnection postgres) await CopyAsync(postgres, gameId, players, periods, now);
         else await InsertAsync(database, gameId, players, periods, now);

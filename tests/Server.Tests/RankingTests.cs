@@ -5,7 +5,7 @@ namespace DinoPairs.Server.Tests;
 /// <summary>What the boards show: order, shared ranks, the three rank periods, the length of a top list.</summary>
 public abstract class RankingTests<TServer>(TServer server) where TServer : ServerFixture
 {
-    const int Today = 0, ThisWeek = 1, AllTime = 2;
+    const int Today = 0, ThisWeek = 1, AllTime = 2, DailyDeal = 3;
     readonly LeaderboardApi api = server.Api;
 
     [BackendFact]
@@ -70,6 +70,31 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
         Assert.Equal(["Chi 100"], Names(await api.TopAsync(game, Today)));
         Assert.Equal(["Chi 100"], Names(await api.TopAsync(game, ThisWeek)));
         Assert.Equal(["Ana 900", "Binh 500", "Chi 100"], Names(await api.TopAsync(game, AllTime)));
+        server.Clock.Now = ServerFixture.Start;
+    }
+
+    [BackendFact]
+    public async Task A_daily_deal_score_goes_to_its_own_board_of_the_UTC_day_and_nowhere_else()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        var binh = await api.SignInAsync("Binh");
+        await api.AddAndUpdateAsync(ana, game, 500);
+        await api.DailyDealAsync(ana, game, 300);
+        await api.DailyDealAsync(binh, game, 700);
+        await api.DailyDealAsync(binh, game, 100); // a lower one keeps the best, as on every board
+
+        Assert.Equal(["Binh 700", "Ana 300"], Names(await api.TopAsync(game, DailyDeal)));
+        foreach (int rankType in new[] { Today, ThisWeek, AllTime })
+            Assert.Equal(["Ana 500"], Names(await api.TopAsync(game, rankType)));
+        var (status, row) = await api.CurrentAsync(game, DailyDeal, ana.Id);
+        Assert.Equal((System.Net.HttpStatusCode.OK, 2, 300), (status, row!.rank, row.score));
+
+        server.Clock.Now = ServerFixture.Start.Date.AddDays(1); // the next UTC day: a new deal, an empty board
+        Assert.Empty(await api.TopAsync(game, DailyDeal));
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await api.CurrentAsync(game, DailyDeal, binh.Id)).Status);
+        await server.Service<Data.LeaderboardStore>().RemoveExpiredAsync(batchSize: 100, CancellationToken.None);
+        Assert.False((await RowsPerPeriodAsync(game)).ContainsKey(DailyDeal));
         server.Clock.Now = ServerFixture.Start;
     }
 

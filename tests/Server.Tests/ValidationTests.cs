@@ -50,6 +50,9 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
         { "name a number", Good.Replace("\"Ana\"", "5") },
         { "photo not a web address", Good.Replace("\"player_photo\":\"\"", "\"player_photo\":\"javascript:alert(1)\"") },
         { "photo too long", Good.Replace("\"player_photo\":\"\"", "\"player_photo\":\"https://example.org/" + new string('p', 1100) + "\"") },
+        { "rank_type of an ordinary board", Good.Replace("\"winning_rate\":0.5", "\"winning_rate\":0.5,\"rank_type\":2") },
+        { "rank_type unknown", Good.Replace("\"winning_rate\":0.5", "\"winning_rate\":0.5,\"rank_type\":4") },
+        { "rank_type as text", Good.Replace("\"winning_rate\":0.5", "\"winning_rate\":0.5,\"rank_type\":\"3\"") },
         { "body over the size limit", Good.Replace("\"token\":\"\"", "\"token\":\"\",\"padding\":\"" + new string('x', 5000) + "\"") },
     };
 
@@ -171,7 +174,7 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
     [InlineData("?GameId=5")]
     [InlineData("?GameId=abc&RankType=2")]
     [InlineData("?GameId=0&RankType=2")]
-    [InlineData("?GameId=5&RankType=3")]
+    [InlineData("?GameId=5&RankType=4")]
     [InlineData("?GameId=5&RankType=-1")]
     [InlineData("?GameId=5&RankType=2.0")]
     [InlineData("?GameId=5&RankType=99999999999")]
