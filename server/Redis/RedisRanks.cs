@@ -11,13 +11,16 @@ namespace DinoPairs.Server.Redis;
 /// ranks. The database stays the record: a set is written after the database's commit with ZADD GT (a best
 /// only rises, so writes may land in any order and twice), and rebuilt from the database when its "ready"
 /// mark is missing (first start, a flushed or failed-over Redis, writes that could not reach it).
-/// Day and week sets expire an hour after their period ends.
+/// Day and week sets expire an hour after their period ends; a ready mark lasts a day at most.
 /// </summary>
 public sealed class RedisRanks(RedisLink redis, LeaderboardStore store, TimeProvider clock, ILogger<RedisRanks> log)
 {
     const int RebuildBatch = 5000;
     static readonly TimeSpan Grace = TimeSpan.FromHours(1);
     static readonly TimeSpan RebuildLease = TimeSpan.FromMinutes(2);
+    // A server that stops between the database's commit and its ZADD leaves that score out of the set:
+    // the "ready" mark lasts a day at most, so such a gap is mended by the next rebuild.
+    static readonly TimeSpan ReadyAtMost = TimeSpan.FromDays(1);
 
     // The rank if the board's set is ready, else -1.
     static readonly LuaScript CountAbove = LuaScript.Prepare(
@@ -123,8 +126,7 @@ public sealed class RedisRanks(RedisLink redis, LeaderboardStore store, TimeProv
             if (Interlocked.Read(ref failures) != failuresBefore) return; // a write may have missed the set: the next read tries again
             TimeSpan? expiry = period.RemainingAt(clock.GetUtcNow()) is { } remaining ? remaining + Grace : null;
             if (expiry is { } ttl) await db.KeyExpireAsync(key, ttl);
-            if (expiry is { } life) await db.StringSetAsync(ReadyKey(gameId, period), 1, life);
-            else await db.StringSetAsync(ReadyKey(gameId, period), 1);
+            await db.StringSetAsync(ReadyKey(gameId, period), 1, expiry is { } life && life < ReadyAtMost ? life : ReadyAtMost);
             log.LogInformation("ranks of game {Game} {Type} rebuilt in Redis: {Count} players in {Milliseconds} ms",
                 gameId, period.Type, count, started.ElapsedMilliseconds);
         }
