@@ -26,12 +26,6 @@ public sealed class RedisLink : IAsyncDisposable
 
     public IDatabase Database => connection.GetDatabase();
 
-    /// <summary>True after a failed call, until one succeeds again.</summary>
-    public bool IsDown => Volatile.Read(ref down) == 1;
-
-    /// <summary>Raised once when Redis answers again after a failure.</summary>
-    public event Action? Recovered;
-
     public static RedisLink Connect(ServerSettings settings, ILogger<RedisLink> log)
     {
         var options = ConfigurationOptions.Parse(settings.RedisConfiguration!);
@@ -93,11 +87,7 @@ public sealed class RedisLink : IAsyncDisposable
 
     void Succeeded()
     {
-        if (Interlocked.Exchange(ref down, 0) == 1)
-        {
-            log.LogInformation("Redis answers again: shared ranks, limits and top lists resume");
-            Recovered?.Invoke();
-        }
+        if (Interlocked.Exchange(ref down, 0) == 1) log.LogInformation("Redis answers again: shared ranks, limits and top lists resume");
     }
 
     public async ValueTask DisposeAsync() => await connection.DisposeAsync();
