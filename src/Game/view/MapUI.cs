@@ -67,9 +67,11 @@ public partial class MapUI : Component
     public int col => matrix?.GetLength(1) ?? 0;
 
     /// <summary>Sets up the board for a level: its settling rule, the fit to the screen, the tile
-    /// views, then the state check, which opens play when a move exists.</summary>
+    /// views, then the state check, which opens play when a move exists. A pair sequence still
+    /// waiting on the old board is dropped.</summary>
     public virtual void CreateMap(int level, int[,] matrix)
     {
+        StopPairSequence();
         SetStage(GameUI.GS_CREATING);
         this.matrix = matrix;
         int rule = level % 9;
@@ -131,7 +133,7 @@ public partial class MapUI : Component
         view.Position = centre with { Y = DropHeight };
         Reskin(view, cellType);
         view.SetActive(cellType > 0);
-        TintBox(view, White);
+        ShowPlainBox(view);
         if (view.ActiveInScene) view.MoveTo(centre, DropSeconds, Ease.Linear, delay, axes: MoveAxes.XY);
     }
 
@@ -146,7 +148,7 @@ public partial class MapUI : Component
         if (!cells.TryGetValue(KeyOf(cell.x, cell.y), out SceneObject? view)) return;
         Reskin(view, cellType);
         view.SetActive(cellType > 0);
-        TintBox(view, White);
+        ShowPlainBox(view);
         // Home first: a view hidden at the drop-in height (its cell was empty when the board was
         // laid out) would otherwise slide back up there.
         view.Position = CentreOf(cell.x, cell.y);
@@ -221,6 +223,13 @@ public partial class MapUI : Component
 
     static Vector2 PictureSize(Picture picture) =>
         new Vector2(picture.Width, picture.Height) / Sprite.PixelsPerUnit;
+
+    /// <summary>A re-skinned view shows another tile than the one hinted: white box, no hint glow.</summary>
+    static void ShowPlainBox(SceneObject view)
+    {
+        TintBox(view, White);
+        view.Find("Box/Hint")?.SetActive(false);
+    }
 
     /// <summary>The tint of the view's second child, the box: white normally, the hint's pale green for a hint.</summary>
     static void TintBox(SceneObject view, Color tint)
