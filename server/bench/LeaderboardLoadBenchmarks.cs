@@ -53,14 +53,26 @@ public class LeaderboardLoadBenchmarks
 
     HttpClient Http => board!.Http;
 
-    [Params(1_000, 100_000, 1_000_000)]
+    [ParamsSource(nameof(BoardSizes))]
     public int Players { get; set; }
+
+    /// <summary>1,000, 100,000 and 1,000,000, or the sizes DINOPAIRS_BENCH_PLAYERS lists ("1000,1000000").</summary>
+    public static IEnumerable<int> BoardSizes() =>
+        Environment.GetEnvironmentVariable("DINOPAIRS_BENCH_PLAYERS") is { Length: > 0 } sizes
+            ? sizes.Split(',').Select(size => int.Parse(size, System.Globalization.CultureInfo.InvariantCulture))
+            : [1_000, 100_000, 1_000_000];
 
     [ParamsSource(nameof(Backends))]
     public string Backend { get; set; } = Sqlite;
 
-    public static IEnumerable<string> Backends() =>
-        BenchServer.PostgresAdmin is null ? [Sqlite] : BenchServer.Redis is null ? [Sqlite, Postgres] : [Sqlite, Postgres, PostgresRedis];
+    /// <summary>Those whose servers are configured, or of them the ones DINOPAIRS_BENCH_BACKENDS lists ("SQLite,PostgreSQL+Redis").</summary>
+    public static IEnumerable<string> Backends()
+    {
+        string[] available = BenchServer.PostgresAdmin is null ? [Sqlite] : BenchServer.Redis is null ? [Sqlite, Postgres] : [Sqlite, Postgres, PostgresRedis];
+        return Environment.GetEnvironmentVariable("DINOPAIRS_BENCH_BACKENDS") is { Length: > 0 } chosen
+            ? available.Intersect(chosen.Split(','))
+            : available;
+    }
 
     [GlobalSetup]
     public async Task StartAsync()
