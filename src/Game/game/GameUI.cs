@@ -61,6 +61,9 @@ public class GameUI : Component
 
     public int GameStage { get; private set; } = GS_CREATING;
 
+    /// <summary>The board played apart from the run (the daily board), from its start until the run resumes; null while the run plays.</summary>
+    public ISideBoard? SideBoard { get; private set; }
+
     public Label? ScoreLabel;
     public Label? LevelLabel;
     public Label? SearchCountLabel;
@@ -101,7 +104,7 @@ public class GameUI : Component
     /// <summary>The level and both counters, as plain numbers.</summary>
     public void UpdateUI()
     {
-        if (LevelLabel != null) LevelLabel.Text = DPlayer.Level.ToString(CultureInfo.InvariantCulture);
+        if (LevelLabel != null) LevelLabel.Text = SideBoard?.LevelCaption ?? DPlayer.Level.ToString(CultureInfo.InvariantCulture);
         if (SearchCountLabel != null) SearchCountLabel.Text = DPlayer.SearchCount.ToString(CultureInfo.InvariantCulture);
         if (ShuffleCountLabel != null) ShuffleCountLabel.Text = DPlayer.ShuffleCount.ToString(CultureInfo.InvariantCulture);
     }
@@ -116,6 +119,9 @@ public class GameUI : Component
         PairNumber -= 1;
     }
 
+    /// <summary>Writes what the player's records gathered in memory during play (nothing without the timed mode).</summary>
+    public virtual void KeepRecords() { }
+
     /// <summary>The points of the pair just made: none without the timed mode.</summary>
     public virtual int CalculateScore() => 0;
 
@@ -128,12 +134,19 @@ public class GameUI : Component
     {
         Log.Info("----> End Game");
         SetGameStage(GS_ENDGAME);
+        if (SideBoard != null)
+        {
+            SideBoard.Ended(PairNumber, CurrentGameScore);
+            return;
+        }
+        DStatistics.RecordGame(cleared: PairNumber <= 0);
         if (PairNumber > 0)
         {
             PopupsController.Inst?.ShowPopup<PopupVideo2>(null);
             return;
         }
         DPlayer.Score += CurrentGameScore;
+        DStatistics.RecordRunScore(DPlayer.Score, LocalToday);
         RaisedBestScore = DPlayer.Score > DPlayer.BestScore;
         if (RaisedBestScore)
         {
@@ -158,6 +171,7 @@ public class GameUI : Component
 
     static void StartOver()
     {
+        DStatistics.EndRun();
         DPlayer.Level = 1;
         DPlayer.Score = 0;
     }
@@ -170,7 +184,8 @@ public class GameUI : Component
     public virtual void SaveGame()
     {
         int[,]? grid = Map?.BoardToSave;
-        if (grid == null) return;
+        // During a side board the stored game is the run's, saved when the side board started.
+        if (grid == null || SideBoard != null) return;
         if (GameStage == GS_ENDGAME || PairNumber == 0)
         {
             DGame.SavedGame = 0;
@@ -215,6 +230,8 @@ public class GameUI : Component
     /// <summary>Deals a new board at the stored level (back to 1 after the last level).</summary>
     protected virtual void CreateGame()
     {
+        // A new deal of the run (the settings' NEW GAME, say) ends a side board still in play.
+        SideBoard = null;
         if (DPlayer.Level > MaxLevel) DPlayer.Level = 1;
         CurrentGameScore = 0;
         UpdateUI();
@@ -224,6 +241,37 @@ public class GameUI : Component
         Map?.CreateMap(DPlayer.Level, grid);
         Log.Info("----> Create new game");
     }
+
+    /// <summary>
+    /// Plays <paramref name="grid"/> apart from the run, from no points: the run's unfinished game
+    /// must be saved before (<see cref="SaveGame"/>), as <see cref="ReturnToRun"/> continues it from there.
+    /// </summary>
+    public virtual void StartSideBoard(ISideBoard side, int[,] grid)
+    {
+        SideBoard = side;
+        CurrentGameScore = 0;
+        LastGameScore = 0;
+        UpdateUI();
+        if (ScoreLabel != null) ScoreLabel.Text = ScoreText.Format(0);
+        PairNumber = SavedBoard.CountTiles(grid) / 2;
+        Map?.CreateMap(side.Level, grid);
+        Log.Info("----> Create side board");
+    }
+
+    /// <summary>Ends the side board and continues the run: its saved game, or a new deal at its level.</summary>
+    public void ReturnToRun()
+    {
+        if (SideBoard == null) return;
+        SideBoard = null;
+        if (DGame.SavedGame != 0) LoadSavedGame();
+        else CreateGame();
+    }
+
+    /// <summary>The run score the score label adds the level's points to: none on a side board.</summary>
+    protected int ShownRunScore => SideBoard == null ? DPlayer.Score : 0;
+
+    /// <summary>The player's own date, for their records.</summary>
+    protected DateOnly LocalToday => DateOnly.FromDateTime(Scene.LocalClock.Now);
 
     /// <summary>The level was already raised by <see cref="EndGame"/>.</summary>
     protected void CreateNextGame() => CreateGame();

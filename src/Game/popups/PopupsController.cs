@@ -36,6 +36,9 @@ public sealed class PopupsController : Component
     public PopupDinosaur? PopupDinosaur;
     // The desktop pause, after the game's own popups.
     public PopupPause? PopupPause;
+    // Today's board and the player's records, opened from the side bar.
+    public PopupDaily? PopupDaily;
+    public PopupStatistics? PopupStatistics;
 
     // An array, so the per-frame questions walk it without an enumerator object.
     static readonly PopupSlot[] slots = PopupSlot.AllOf(typeof(PopupsController));

@@ -26,8 +26,11 @@ public sealed class GameScene
     /// <summary>The room, in canvas units, a path through the top of the ring keeps from the top bar.</summary>
     const float PathClearance = 5f;
 
-    GameScene(TimedModeGameUI game, MapUI map, PopupsScene popups, GameBars.TopBarParts topBar, GameBars.SideBarParts sideBar)
+    GameScene(TimedModeGameUI game, MapUI map, PopupsScene popups, GameBars.TopBarParts topBar, GameBars.SideBarParts sideBar, DailyBoard daily)
     {
+        Daily = daily;
+        DailyButton = sideBar.Daily;
+        StatisticsButton = sideBar.Statistics;
         Game = game;
         Map = map;
         Popups = popups;
@@ -46,6 +49,9 @@ public sealed class GameScene
     public Button SettingsButton { get; }
     public Button GalleryButton { get; }
     public Button LeaderboardButton { get; }
+    public Button DailyButton { get; }
+    public Button StatisticsButton { get; }
+    public DailyBoard Daily { get; }
 
     public static GameScene Build(Scene scene, GameArt art, GameSoundSet sounds, GameSceneOptions? options = null)
     {
@@ -95,7 +101,13 @@ public sealed class GameScene
         PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,
             options.SocialLogin);
         if (popups.Popups.PopupPause is { } pause) pause.Backdrop = background;
-        return new GameScene(game, map, popups, topBar, sideBar);
+        DailyBoard daily = scene.CreateObject("DailyBoard").AddComponent<DailyBoard>();
+        daily.Game = game;
+        daily.Popup = popups.Popups.PopupDaily;
+        daily.AccessToken = options.AccessToken;
+        sideBar.Daily.Clicked += daily.Open;
+        sideBar.Statistics.Clicked += static () => PopupsController.Inst?.PopupStatistics?.Show();
+        return new GameScene(game, map, popups, topBar, sideBar, daily);
     }
 
     static Sprite BuildBackground(Scene scene, Picture day)

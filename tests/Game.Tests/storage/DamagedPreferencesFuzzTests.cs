@@ -18,7 +18,7 @@ public sealed class DamagedPreferencesFuzzTests(ITestOutputHelper output) : IDis
 {
     const int RandomCases = 3000;
     static readonly TimeSpan caseTimeout = TimeSpan.FromSeconds(10);
-    static readonly Type[] records = [typeof(DPlayer), typeof(DGame), typeof(Configuration), typeof(Settings)];
+    static readonly Type[] records = [typeof(DPlayer), typeof(DGame), typeof(Configuration), typeof(Settings), typeof(DStatistics), typeof(DDaily)];
 
     readonly PreferenceStore previous = PreferenceStore.Current;
     // fsync costs nothing on a memory file system, so thousands of saves take seconds there.
