@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>
 /// The record the game submits. Name, photo and token may be null or empty (the best-score update
@@ -16,4 +16,6 @@ public sealed class TopPlayerDTOReq
     [JsonPropertyName("money"), JsonRequired] public double money { get; init; }
     [JsonPropertyName("score"), JsonRequired] public int score { get; init; }
     [JsonPropertyName("winning_rate"), JsonRequired] public double winning_rate { get; init; }
+    /// <summary>Optional: 3 sends the score to the daily deal's board instead of the ordinary ones; left out (or null), the ordinary boards.</summary>
+    [JsonPropertyName("rank_type")] public int? rank_type { get; init; }
 }
