@@ -4,7 +4,7 @@ namespace DinoPairs.Server.Contracts;
 
 /// <summary>
 /// The record the game submits. Name, photo and token may be null or empty (the best-score update
-/// leaves them unfilled); every other key must be present. Checked by <see cref="TopPlayerValidator"/>.
+/// leaves them unfilled); every other key must be present. Checked by the Api's TopPlayerValidator.
 /// </summary>
 public sealed class TopPlayerDTOReq
 {

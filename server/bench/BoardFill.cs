@@ -1,4 +1,3 @@
-using System.Data.Common;
 using DinoPairs.Server.Data;
 using DinoPairs.Server.Ranking;
 using Npgsql;

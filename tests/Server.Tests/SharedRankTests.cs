@@ -1,8 +1,6 @@
 using DinoPairs.Server.Ranking;
 using DinoPairs.Server.Redis;
-using DinoPairs.Server.Testing;
 using DinoPairs.Server.Tests.Support;
-using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using StackExchange.Redis;
 
