@@ -11,8 +11,9 @@ namespace DinoPairs.View;
 /// The keyboard's cursor on the board: the arrows move it from tile to tile (<see cref="CursorSteps"/>),
 /// Enter or Space taps the tile under it as the pointer would. It holds the keys only while no
 /// control has them and no dialog is open (<see cref="KeyboardFocus"/>), and its ring shows only
-/// while the keyboard was used last. It starts on the tile the pointer lit last, or the first
-/// tile; when its tile goes, it moves to the nearest one left.
+/// while the keyboard was used last. It follows the tile the pointer lights, so the keys carry on
+/// where the mouse left off (at first, the top row's first tile); when its tile goes, it moves to
+/// the nearest one left.
 /// </summary>
 public sealed class BoardCursor : Component
 {
@@ -39,13 +40,15 @@ public sealed class BoardCursor : Component
     protected override void OnFrame()
     {
         KeyboardFocus focus = Scene.Focus;
+        // While the pointer lights a tile the cursor goes with it, so the keys carry on from there.
+        if (Hover?.Hovered is { } lit) At = lit;
         if (Map?.matrix is not { } grid || Map.Game == null || focus.Scope != null || focus.Focused != null || !focus.KeysShown)
         {
             ShowRing(null);
             return;
         }
         if (At == null || grid[At.x, At.y] == GameLogic.NOT_BARRIER)
-            At = CursorSteps.Nearest(grid, At ?? Hover?.LastLit ?? new Cell(grid.GetLength(0) - 2, 1));
+            At = CursorSteps.Nearest(grid, At ?? new Cell(grid.GetLength(0) - 2, 1));
         if (At != null && !focus.KeysTaken) TakeKeys(grid, At);
         ShowRing(At == null ? null : Map.ViewAt(At.x, At.y));
     }

@@ -24,9 +24,6 @@ public sealed class TileHover : Component
     /// <summary>The cell lit now, or null.</summary>
     public Cell? Hovered { get; private set; }
 
-    /// <summary>The cell lit last, kept after the light went out.</summary>
-    public Cell? LastLit { get; private set; }
-
     protected override void OnFrame()
     {
         SceneObject? view = HoveredView(out int x, out int y);
@@ -37,7 +34,7 @@ public sealed class TileHover : Component
             if (Glow.Owner.ActiveSelf) Glow.Owner.SetActive(false);
             return;
         }
-        if (Hovered == null || Hovered.x != x || Hovered.y != y) LastLit = Hovered = new Cell(x, y);
+        if (Hovered == null || Hovered.x != x || Hovered.y != y) Hovered = new Cell(x, y);
         SceneObject light = Glow.Owner;
         // The view's own place each frame: a tile sliding in carries its light with it.
         Vector3 at = view.Position;

@@ -141,10 +141,15 @@ public class KeyboardPlayTests : PlayTest
         Press(Key.Down);
         Assert.Equal(CursorSteps.Next(Grid, new Cell(4, 5), CursorMove.Down), Cursor.At);
 
-        Host.PointAtCanvas(at.X + 30, at.Y);
+        // The mouse again, on another tile: the keys carry on from there.
+        var other = ScreenPointOf(7, 12);
+        Host.PointAtCanvas(other.X, other.Y);
         Host.RunFrame();
         Assert.False(Cursor.Showing);
-        Assert.NotNull(hover.Hovered);
+        Assert.Equal(new Cell(7, 12), hover.Hovered);
+        Press(Key.Left);
+        Assert.True(Cursor.Showing);
+        Assert.Equal(new Cell(7, 12), Cursor.At);
     }
 
     [Fact]
