@@ -27,7 +27,7 @@ public static class PopupViews
         UiParts.Mask(root, looks.Mask, closesPopup: true);
         SceneObject panel = UiParts.Panel(root, looks.Panel, UiStyle.DialogPanelSize);
         var popup = root.AddComponent<PopupInfo>();
-        popup.TitleTxt = UiParts.TitleRibbon(panel, looks.TitleRibbon, "INFO");
+        popup.TitleTxt = UiParts.TitleRibbon(panel, looks.TitleRibbon, PopupInfo.Title);
         popup.ContentTxt = UiParts.BodyText(panel, "");
         UiParts.BigButton(panel, "ButtonClose", "OK", looks.PrimaryButton, singleButton);
         return popup;
@@ -43,7 +43,9 @@ public static class PopupViews
         UiParts.TitleRibbon(panel, looks.TitleRibbon, QuitTitle);
         UiParts.BodyText(panel, QuitQuestion);
         popup.ButtonOk = UiParts.BigButton(panel, "ButtonOk", "YES", looks.PrimaryButton, leftButton);
-        UiParts.BigButton(panel, "ButtonClose", "NO", looks.SecondaryButton, rightButton);
+        Button no = UiParts.BigButton(panel, "ButtonClose", "NO", looks.SecondaryButton, rightButton);
+        // Escape then Enter must not quit by accident: the keys start on NO.
+        root.GetComponent<FocusScope>()!.Initial = no;
         return popup;
     }
 
