@@ -17,6 +17,19 @@ public class PresentGateTests
         Assert.Equal([true, false, false, true, false, true, true, false], shown);
     }
 
+    [Fact]
+    public void An_unchanged_window_is_shown_again_once_a_refresh_interval_has_passed()
+    {
+        var gate = new PresentGate();
+        gate.ShouldPresent(true, Usual);
+
+        int[] shownAt = Enumerable.Range(1, 3 * PresentGate.RefreshEveryFrames)
+            .Where(frame => gate.ShouldPresent(false, Usual)).ToArray();
+
+        Assert.Equal([1, 2, 3], shownAt.Select(frame => frame / PresentGate.RefreshEveryFrames));
+        Assert.Equal(PresentGate.RefreshEveryFrames, shownAt[0]);
+    }
+
     public static TheoryData<WindowView> ChangedWindows => new()
     {
         Usual with { Width = 1000 },
