@@ -101,6 +101,9 @@ public class GameUI : Component
     /// <summary>The stage that decides whether taps count and the clock runs.</summary>
     public void SetGameStage(int gs) => GameStage = gs;
 
+    /// <summary>At the playing stage with no popup open: taps, keys, hint and shuffle count and the clock runs only then.</summary>
+    public bool PlayerMayAct => GameStage == GS_PLAYING && PopupsController.Inst?.HasActivePopup() != true;
+
     /// <summary>The level and both counters, as plain numbers.</summary>
     public void UpdateUI()
     {

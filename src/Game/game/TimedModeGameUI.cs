@@ -4,7 +4,6 @@ using DinoPairs.Engine.Routines;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;
-using DinoPairs.Popups;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Game;
@@ -121,7 +120,7 @@ public sealed class TimedModeGameUI : GameUI
 
     protected override void OnFrame()
     {
-        if (GameStage != GS_PLAYING || PopupsController.Inst?.HasActivePopup() == true) return;
+        if (!PlayerMayAct) return;
         float frame = Scene.Clock.DeltaSeconds;
         Timer -= frame;
         if (TimerSlider != null) TimerSlider.FillAmount = Timer / TotalTime;
