@@ -112,10 +112,7 @@ public sealed class TimedModeGameUI : GameUI
     {
         Timer = 1000f;
         base.CreateGame();
-        float limit = TimeLimitOf(DPlayer.Level);
-        if (TimerSlider != null) TimerSlider.FillAmount = 1f;
-        Timer1 = 10f;
-        StartRoutine(UpdateUI1(limit, limit));
+        StartFullClock(DPlayer.Level);
     }
 
     protected override void OnFrame()
@@ -153,7 +150,13 @@ public sealed class TimedModeGameUI : GameUI
     {
         Timer = 1000f;
         base.StartSideBoard(side, grid);
-        float limit = TimeLimitOf(side.Level);
+        StartFullClock(side.Level);
+    }
+
+    /// <summary>A board just dealt: the bar full and the level's whole time on the clock, which starts after the pause.</summary>
+    private void StartFullClock(int level)
+    {
+        float limit = TimeLimitOf(level);
         if (TimerSlider != null) TimerSlider.FillAmount = 1f;
         Timer1 = 10f;
         StartRoutine(UpdateUI1(limit, limit));
