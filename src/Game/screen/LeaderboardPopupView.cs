@@ -38,7 +38,7 @@ public static class LeaderboardPopupView
         SceneObject panel = UiParts.Panel(root, looks.LeaderboardPanel, UiStyle.LeaderboardPanelSize);
         var popup = root.AddComponent<PopupLeaderboard>();
         UiParts.TitleRibbon(panel, looks.TitleRibbon, Title).Owner.Parent!.LocalPosition = new Vector3(0, PanelHalf.Y - 38, 0);
-        CloseButton(panel, looks);
+        UiParts.CloseButton(panel, looks.CloseButton, UiStyle.LeaderboardPanelSize);
 
         float captionY = ListTop + 22;
         Caption(panel, "RankCaption", RankCaption, RankX, captionY, TextAlign.Center);
@@ -109,12 +109,4 @@ public static class LeaderboardPopupView
 
     static float Centre(float x, float width, TextAlign align) =>
         align switch { TextAlign.Left => x + width / 2, TextAlign.Right => x - width / 2, _ => x };
-
-    static void CloseButton(SceneObject panel, UiLooks looks)
-    {
-        var at = new Vector2(PanelHalf.X - UiStyle.CloseButtonSize / 3, PanelHalf.Y - UiStyle.CloseButtonSize / 3);
-        Image face = UiParts.Piece(panel, "ButtonClose", looks.CloseButton, new Vector2(UiStyle.CloseButtonSize), at);
-        if (looks.CloseButton.Picture == null) UiParts.Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiPalette.LightText.ToColor();
-        face.Owner.AddComponent<Button>().TargetImage = face;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoPairs.Art.Pictures;
+using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 
@@ -62,6 +63,10 @@ public static class UiParts
     public static SceneObject Panel(SceneObject root, PieceLook look, Vector2 size) =>
         Piece(root, "Content", look, size, Vector2.Zero).Owner;
 
+    /// <summary>The kit's panel look painted at <paramref name="size"/>; plain looks stay plain.</summary>
+    public static PieceLook PanelLook(PieceLook panel, Vector2 size) =>
+        panel.Picture == null ? panel : new PieceLook(Color.White, PanelArt.Panel((int)size.X, (int)size.Y));
+
     /// <summary>The ribbon across the panel's top edge, with its title on the ribbon's flat middle; a long title is written smaller to fit there.</summary>
     public static Label TitleRibbon(SceneObject panel, PieceLook look, string title)
     {
@@ -87,10 +92,12 @@ public static class UiParts
         return AddButton(face);
     }
 
-    /// <summary>The round close button in the panel's top right corner, "ButtonClose".</summary>
-    public static Button CloseButton(SceneObject panel, PieceLook look)
+    /// <summary>The round close button in the top right corner of a panel of <paramref name="panelSize"/>
+    /// (a dialog's when not given), "ButtonClose".</summary>
+    public static Button CloseButton(SceneObject panel, PieceLook look, Vector2? panelSize = null)
     {
-        var at = new Vector2(UiStyle.DialogPanelSize.X / 2 - UiStyle.CloseButtonSize / 3, UiStyle.DialogPanelSize.Y / 2 - UiStyle.CloseButtonSize / 3);
+        Vector2 half = (panelSize ?? UiStyle.DialogPanelSize) / 2;
+        var at = new Vector2(half.X - UiStyle.CloseButtonSize / 3, half.Y - UiStyle.CloseButtonSize / 3);
         Image face = Piece(panel, "ButtonClose", look, new Vector2(UiStyle.CloseButtonSize), at);
         // Without a picture the plain button needs its cross written on it.
         if (look.Picture == null) Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiPalette.LightText.ToColor();
