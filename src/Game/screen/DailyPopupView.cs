@@ -64,11 +64,6 @@ public static class DailyPopupView
         return item;
     }
 
-    static Label RowText(SceneObject row, string name, float x, float width, TextAlign align)
-    {
-        float centre = align switch { TextAlign.Left => x + width / 2, TextAlign.Right => x - width / 2, _ => x };
-        Label label = UiParts.Text(row, name, "", RowFontSize, new Vector2(width, RowHeight), new Vector2(centre, 0));
-        label.Align = align;
-        return label;
-    }
+    static Label RowText(SceneObject row, string name, float x, float width, TextAlign align) =>
+        UiParts.AlignedText(row, name, "", RowFontSize, new Vector2(width, RowHeight), x, 0, align);
 }

@@ -1,4 +1,3 @@
-using DinoPairs.Art.Pictures;
 using System.Numerics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
@@ -92,21 +91,9 @@ public static class LeaderboardPopupView
         return row;
     }
 
-    static Label RowText(SceneObject row, string name, float x, float width, TextAlign align)
-    {
-        Label label = UiParts.Text(row, name, "", RowFontSize, new Vector2(width, PopupLeaderboard.RowHeight), new Vector2(Centre(x, width, align), 0));
-        label.Align = align;
-        return label;
-    }
+    static Label RowText(SceneObject row, string name, float x, float width, TextAlign align) =>
+        UiParts.AlignedText(row, name, "", RowFontSize, new Vector2(width, PopupLeaderboard.RowHeight), x, 0, align);
 
-    static void Caption(SceneObject panel, string name, string text, float x, float y, TextAlign align)
-    {
-        const float width = 200;
-        Label label = UiParts.Text(panel, name, text, CaptionFontSize, new Vector2(width, 30), new Vector2(Centre(x, width, align), y));
-        label.Align = align;
-        label.Color = UiPalette.Ink.ToColor();
-    }
-
-    static float Centre(float x, float width, TextAlign align) =>
-        align switch { TextAlign.Left => x + width / 2, TextAlign.Right => x - width / 2, _ => x };
+    static void Caption(SceneObject panel, string name, string text, float x, float y, TextAlign align) =>
+        UiParts.AlignedText(panel, name, text, CaptionFontSize, new Vector2(200, 30), x, y, align);
 }

@@ -47,6 +47,16 @@ public static class UiParts
         return label;
     }
 
+    /// <summary>A text of <paramref name="size"/> aligned to <paramref name="x"/>: its left edge there when
+    /// aligned left, its right edge when aligned right, else its centre (a column of a list, say).</summary>
+    public static Label AlignedText(SceneObject parent, string name, string text, float fontSize, Vector2 size, float x, float y, TextAlign align)
+    {
+        float centre = align switch { TextAlign.Left => x + size.X / 2, TextAlign.Right => x - size.X / 2, _ => x };
+        Label label = Text(parent, name, text, fontSize, size, new Vector2(centre, y));
+        label.Align = align;
+        return label;
+    }
+
     /// <summary>
     /// The dimming backdrop over the whole canvas, first child of the popup's root so it stays
     /// put while the panel moves. It takes every press that misses the panel; with a button a press closes the popup.
