@@ -39,7 +39,9 @@ public class GameUI : Component
 
     public const string SavedGameMessage = "Click OK to continue the saved game.";
 
-    const int MaxLevel = 36;
+    /// <summary>The run's last level; after it the run goes on from level 1.</summary>
+    public const int MaxLevel = 36;
+
     const float StartWaitSeconds = 1f;
     const int DayStartHour = 6;
     const int NightStartHour = 18;
