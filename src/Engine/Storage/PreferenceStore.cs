@@ -9,7 +9,8 @@ namespace DinoPairs.Engine.Storage;
 /// value of one kind, and setting another kind replaces it. Nothing here throws on I/O: a file
 /// that cannot be read is kept aside (the game starts from what could be read), and a save that
 /// fails is logged once, retried at the next change and reported through <see cref="SavesFailing"/>
-/// and <see cref="SaveFailed"/>, so the game can tell the player.
+/// and <see cref="SaveFailed"/>, so the game can tell the player. A change that would make the file
+/// larger than a start reads is refused with a warning, the old value kept.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -104,13 +105,26 @@ public sealed class PreferenceStore
         return !unsaved;
     }
 
+    /// <summary>Stores the value unless the file would then be larger than a start reads: such a
+    /// file would be set aside whole and the game start from defaults.</summary>
     void Set(string key, object value)
     {
+        bool had = entries.TryGetValue(key, out object? old);
         entries[key] = value;
-        Save();
+        byte[] content = PreferenceFile.Serialize(entries);
+        if (content.Length > PreferenceFileReader.MaxBytes)
+        {
+            if (had) entries[key] = old!;
+            else entries.Remove(key);
+            Log.Warning($"Preference \"{key}\" not changed: the file would take {content.Length} bytes, more than the {PreferenceFileReader.MaxBytes} a start reads");
+            return;
+        }
+        Save(content);
     }
 
-    void Save()
+    void Save() => Save(PreferenceFile.Serialize(entries));
+
+    void Save(byte[] content)
     {
         unsaved = true;
         if (keepFileReason != null)
@@ -120,7 +134,7 @@ public sealed class PreferenceStore
         }
         try
         {
-            AtomicFile.Write(FilePath, PreferenceFile.Serialize(entries), BeforeReplace);
+            AtomicFile.Write(FilePath, content, BeforeReplace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -11,6 +11,7 @@ public sealed class LeaderboardSettings
     public const int DefaultPort = 5443;
     public const string ApiPath = "/api/top";
     public const string LocalSignInPath = "/api/auth/local";
+    public const int DefaultRequestTimeoutSeconds = 10;
 
     public string Host { get; set; } = DefaultHost;
 
@@ -18,6 +19,9 @@ public sealed class LeaderboardSettings
 
     /// <summary>The pinned certificate's SHA-256 thumbprint as 64 upper-case hex digits; empty when none is pinned.</summary>
     public string CertificateThumbprint { get; set; } = "";
+
+    /// <summary>How long a request to the server may take before it counts as failed.</summary>
+    public int RequestTimeoutSeconds { get; set; } = DefaultRequestTimeoutSeconds;
 
     /// <summary>"https://host:port" with nothing after it.</summary>
     public Uri ServerAddress => new UriBuilder(Uri.UriSchemeHttps, Host, Port).Uri;
@@ -41,5 +45,6 @@ public sealed class LeaderboardSettings
         Port = section.Number(nameof(Port), Port, 1, 65535);
         CertificateThumbprint = NormaliseThumbprint(section.Text(nameof(CertificateThumbprint), CertificateThumbprint, IsThumbprint,
             "a SHA-256 thumbprint of 64 hex digits"));
+        RequestTimeoutSeconds = section.Number(nameof(RequestTimeoutSeconds), RequestTimeoutSeconds, 1, 300);
     }
 }

@@ -145,22 +145,31 @@ public class GameUI : Component
     /// <summary>Back to level 1 with a run score of 0, then a new game.</summary>
     public void ResetGame()
     {
+        StartOver();
+        CreateGame();
+    }
+
+    static void StartOver()
+    {
         DPlayer.Level = 1;
         DPlayer.Score = 0;
-        CreateGame();
     }
 
     /// <summary>The stored level again, with a new board.</summary>
     public void ResetLevel() => CreateGame();
 
-    /// <summary>Saves the unfinished game; called only when the application quits.</summary>
+    /// <summary>Saves the unfinished game; called only when the application quits. A level lost on
+    /// time saves nothing and starts the run over.</summary>
     public virtual void SaveGame()
     {
-        int[,]? grid = Map?.matrix;
+        int[,]? grid = Map?.BoardToSave;
         if (grid == null) return;
         if (GameStage == GS_ENDGAME || PairNumber == 0)
         {
             DGame.SavedGame = 0;
+            // The clock ran out and no paid continue dealt the level again: the reset the lose
+            // popup announces, or quitting would dodge the lost level.
+            if (GameStage == GS_ENDGAME && PairNumber > 0) StartOver();
             return;
         }
         DGame.SavedGame = 1;
@@ -227,8 +236,8 @@ public class GameUI : Component
         int pairsOnBoard = SavedBoard.CountTiles(grid) / 2;
         if (PairNumber != pairsOnBoard)
         {
-            // Saved during a pair's half second, the count still holds the pair the board no longer
-            // has; the board decides when the level ends.
+            // A game saved by an older build during a pair's half second counts the pair its board
+            // no longer has; the board decides when the level ends.
             Log.Warning($"The saved game counts {PairNumber} pairs but its board holds {pairsOnBoard}: going by the board");
             PairNumber = pairsOnBoard;
         }

@@ -86,7 +86,8 @@ public sealed class TimedModeGameUI : GameUI
     {
         float elapsed = LastPairedTime - Timer;
         int k = MAX_COEFFICIENT - (int)elapsed;
-        if (k <= 1) k = 1;
+        // Clamped both ways: a clock set again (a new level, a load) can stand above the last pair's time.
+        k = Math.Clamp(k, 1, MAX_COEFFICIENT);
         LastPairedTime = Timer;
         SceneObject? badge = k is >= 2 and <= 5 && k - 2 < Bonus.Length ? Bonus[k - 2] : null;
         if (badge != null) ShowBadge(badge);
@@ -120,10 +121,12 @@ public sealed class TimedModeGameUI : GameUI
         ScoreLabel.Text = ScoreText.Keep(ScoreLabel.Text, shown);
     }
 
-    /// <summary>Half a second with the clock stopped, the bars sliding in at the scene's first level, then play.</summary>
+    /// <summary>Half a second with the clock stopped and no badge, the bars sliding in at the scene's first level, then play.</summary>
     private IEnumerator UpdateUI1(float totalTime, float timer)
     {
         SetGameStage(GS_CREATING);
+        // The last pair's badge belongs to the board before.
+        foreach (SceneObject badge in Bonus) badge.SetActive(false);
         clockPending = true;
         pendingTotalTime = totalTime;
         pendingTimer = timer;

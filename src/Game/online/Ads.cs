@@ -39,7 +39,9 @@ public sealed class Ads : Component, IAdEventReceiver
     /// <summary>An advertisement is loading, showing or ready, as far as the providers told.</summary>
     public bool IsShowing { get; private set; }
 
-    /// <summary>What the next rewarded video pays; set by the offer just before it is shown.</summary>
+    /// <summary>What the next rewarded video pays; set by the offer just before it is shown, back to
+    /// <see cref="RewardItem.NONE"/> once that video's outcome was handled, so that a later event of the
+    /// providers (a failed preload, say) pays or resets nothing.</summary>
     public RewardItem RewardItem = RewardItem.SEARCH_HINT;
 
     /// <summary>The ad service; set before the scene starts.</summary>
@@ -73,6 +75,7 @@ public sealed class Ads : Component, IAdEventReceiver
         }
         IsShowing = false;
         PopupsController.Inst?.ShowInfo(NoAdsMessage, InfoTitle, RewardItem == RewardItem.KEEP_ALIVE ? GameUI.Inst?.ResetGameDelegate : null);
+        RewardItem = RewardItem.NONE;
         Call(() => Network?.LoadRewardedVideo(), "ad network load");
     }
 
@@ -110,6 +113,7 @@ public sealed class Ads : Component, IAdEventReceiver
             IsShowing = false;
             networkVideoUnpaid = false;
             GrantReward();
+            RewardItem = RewardItem.NONE;
         }
         else if (ev.Contains(AdNetworkEvents.LoadedRewarded, StringComparison.Ordinal))
             IsShowing = true;
@@ -118,6 +122,7 @@ public sealed class Ads : Component, IAdEventReceiver
             IsShowing = false;
             networkVideoUnpaid = false;
             if (RewardItem == RewardItem.KEEP_ALIVE) ResetGame();
+            RewardItem = RewardItem.NONE;
         }
         else if (ev.Contains(AdNetworkEvents.HiddenRewarded, StringComparison.Ordinal))
         {
@@ -127,6 +132,7 @@ public sealed class Ads : Component, IAdEventReceiver
             bool unpaid = networkVideoUnpaid;
             networkVideoUnpaid = false;
             if (unpaid && RewardItem == RewardItem.KEEP_ALIVE) ResetGame();
+            if (unpaid) RewardItem = RewardItem.NONE;
             Call(() => Network?.LoadRewardedVideo(), "ad network load");
         }
     }
@@ -154,6 +160,7 @@ public sealed class Ads : Component, IAdEventReceiver
         }
         else if (RewardItem == RewardItem.KEEP_ALIVE)
             ResetGame();
+        RewardItem = RewardItem.NONE;
     }
 
     void GrantReward()

@@ -5,6 +5,7 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
 using DinoPairs.Screen;
+using DinoPairs.Storage;
 
 namespace DinoPairs.Online;
 
@@ -71,7 +72,7 @@ public sealed partial class NetworkController : Component
     public void AddNewPlayer(TopPlayerDTOReq dto)
     {
         string json = JsonHelper.RecordToJson(dto);
-        Start(PostRequest("/add", json, error =>
+        Start(PostRequest("/add", json, dto.token, error =>
         {
             if (error != null) Log.Error($"Leaderboard: adding the player failed: {error}");
             else UpdatePlayer(dto);
@@ -80,7 +81,7 @@ public sealed partial class NetworkController : Component
 
     /// <summary>Sends the player's figures; a failure reaches only the log.</summary>
     public void UpdatePlayer(TopPlayerDTOReq dto) =>
-        Start(PostRequest("", JsonHelper.RecordToJson(dto), error =>
+        Start(PostRequest("", JsonHelper.RecordToJson(dto), dto.token, error =>
         {
             if (error != null) Log.Error($"Leaderboard: updating the player failed: {error}");
         }));
@@ -119,7 +120,8 @@ public sealed partial class NetworkController : Component
         }
     }
 
-    IEnumerator PostRequest(string suffix, string json, Action<string?> finished)
+    /// <param name="token">The access token the body carries, if any: refused (401), it is forgotten.</param>
+    IEnumerator PostRequest(string suffix, string json, string? token, Action<string?> finished)
     {
         if (Http == null)
         {
@@ -132,6 +134,7 @@ public sealed partial class NetworkController : Component
             Task<WebReply> sending = WebReply.SendAsync(Http, HttpMethod.Post, SERVER_API + suffix, json, readBody: false);
             yield return sending;
             WebReply reply = sending.Result;
+            if (reply.Status == 401 && token != null) ForgetRefusedToken(token);
             if (reply.Error != null)
             {
                 Log.Error(reply.Error);
@@ -144,6 +147,19 @@ public sealed partial class NetworkController : Component
             }
             else finished(reply.Status.ToString(CultureInfo.InvariantCulture));
         }
+    }
+
+    /// <summary>
+    /// The server no longer takes the stored token (expired or revoked): the player is signed out,
+    /// token and id forgotten, so the leaderboard offers the sign-in again and no more updates go
+    /// out in vain. A token stored since (a new sign-in) stays.
+    /// </summary>
+    static void ForgetRefusedToken(string token)
+    {
+        if (DPlayer.AccessToken != token) return;
+        DPlayer.AccessToken = null;
+        DPlayer.FbId = null;
+        Log.Warning("Leaderboard: the server refused the stored access token (401): signed out, sign in again from the leaderboard");
     }
 
     static void NotJson(GameUI.ResponseDelegate callback)

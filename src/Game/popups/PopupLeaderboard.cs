@@ -28,6 +28,9 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
     /// <summary>The scroll view's content area; the rows are its children.</summary>
     public UiRect? ScrollViewContent;
 
+    // Counts the loads: a reply answers only the load that is still the latest and open.
+    int loads;
+
     protected override void SetUp()
     {
         base.SetUp();
@@ -43,9 +46,22 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
 
     public void LoadContent()
     {
+        int load = ++loads;
         PopupsController.Inst?.LoadingIndicator?.Show();
-        if (NetworkController.Inst is { } network) network.GetTopPlayers(RankType, OnTopPlayers);
-        else OnTopPlayers(NetworkController.NotSetUpError, null);
+        GameUI.ResponseDelegate replied = (error, data) =>
+        {
+            if (load == loads && IsWaitingToClose) OnTopPlayers(error, data);
+        };
+        if (NetworkController.Inst is { } network) network.GetTopPlayers(RankType, replied);
+        else replied(NetworkController.NotSetUpError, null);
+    }
+
+    /// <summary>However it closes, the popup stops waiting for its list: the indicator goes and a late reply shows nothing.</summary>
+    public override void CloseOnly()
+    {
+        loads++;
+        PopupsController.Inst?.HideLoading();
+        base.CloseOnly();
     }
 
     /// <summary>A stored id that is a whole number within 64 bits is a signed-in player.</summary>
@@ -65,7 +81,6 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
         {
             Close();
             PopupsController.Inst?.ShowInfo(ConnectionError, InfoTitle, null);
-            PopupsController.Inst?.HideLoading();
             return;
         }
         TopPlayerDTO[] rows = data as TopPlayerDTO[] ?? [];

@@ -42,6 +42,7 @@ public static class PopupsSceneBuilder
         UiLooks? looks, GameSettings settings, ISocialLogin? socialLogin = null)
     {
         HttpClient http = PinnedCertificateHttp.Create(settings.Leaderboard.CertificateThumbprint);
+        http.Timeout = TimeSpan.FromSeconds(settings.Leaderboard.RequestTimeoutSeconds);
         var network = scene.CreateObject("NetworkController").AddComponent<NetworkController>();
         network.Http = http;
         network.ServerAddress = settings.Leaderboard.ServerAddress;

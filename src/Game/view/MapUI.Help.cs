@@ -22,10 +22,11 @@ public partial class MapUI
     const int SwapChanceDenominator = 4;
 
     /// <summary>The hint: tints one joinable pair green and spends a hint; with none left, offers a video.
-    /// Only while the player may play: during a pair's wait the sequence still needs its selection.</summary>
+    /// Only while the player may play (during a pair's wait the sequence still needs its selection),
+    /// and not while the last hint's pair still shows, joinable, on the board.</summary>
     public void Search()
     {
-        if (!PlayerMayAct()) return;
+        if (!PlayerMayAct() || HintStillShown()) return;
         UnhightlightCells();
         SetStage(GameUI.GS_CHECKING);
         if (DPlayer.SearchCount <= 0)
@@ -166,6 +167,19 @@ public partial class MapUI
         if (view.GetComponent<CellUI>() is { } cellUI) cellUI.type = kind;
         if (picture != null) ShowIcon(view, picture);
     }
+
+    /// <summary>Both hinted tiles still green (no re-skin since), of one kind, and joinable.</summary>
+    bool HintStillShown()
+    {
+        if (matrix == null || firstSearchedCell is not { } first || secondSearchedCell is not { } second) return false;
+        if (!IsTintedGreen(first) || !IsTintedGreen(second)) return false;
+        int kind = matrix[first.x, first.y];
+        return kind > 0 && matrix[second.x, second.y] == kind && GameLogic.GetWay(matrix, first, second).Count > 0;
+    }
+
+    bool IsTintedGreen(Cell cell) =>
+        cells.TryGetValue(KeyOf(cell.x, cell.y), out SceneObject? view) && view.ActiveSelf
+        && view.GetChild(1)?.GetComponent<Sprite>() is { } box && SameColor(box.Tint, Green);
 
     void OfferVideo(RewardItem reward)
     {

@@ -50,12 +50,12 @@ public partial class MapUI
             if (wayPoints.Count == 0)
             {
                 sound?.PlaySfxPairFailed();
-                StartRoutine(PairFailed());
+                pairSequence = StartRoutine(PairFailed());
             }
             else
             {
                 sound?.PlaySfxPairSuccessed();
-                StartRoutine(Pair());
+                pairSequence = StartRoutine(Pair());
             }
         }
         ToggleCellColor(firstSelectedCell, true, Yellow);

@@ -21,10 +21,36 @@ public partial class MapUI
 
     readonly Cell reskinned = new(0, 0);
 
+    // The running pair or refused-pair sequence, stopped when another board takes this one's place.
+    Routine pairSequence;
+
+    // The board as it stood before the pair now waiting settled it, and whether one waits.
+    int[,]? boardBeforePair;
+    bool pairWaiting;
+
+    /// <summary>The board a quit saves: during a pair's wait the board before that pair, which is
+    /// not scored yet either, so the saved game holds neither its removal nor its points.</summary>
+    public int[,]? BoardToSave => pairWaiting ? boardBeforePair : matrix;
+
+    /// <summary>Drops a sequence still waiting on the old board: its path, marks and selection go,
+    /// and it neither scores nor touches the new board.</summary>
+    void StopPairSequence()
+    {
+        if (!pairSequence.IsRunning) return;
+        pairSequence.Stop();
+        pairWaiting = false;
+        foreach (Sprite line in lines) line.Owner.SetActive(false);
+        ToggleCellColor(firstSelectedCell, false, Yellow);
+        ToggleCellColor(secondSelectedCell, false, Yellow);
+        firstSelectedCell = null;
+        secondSelectedCell = null;
+    }
+
     IEnumerator Pair()
     {
         SetStage(GameUI.GS_PAIRING);
         Cell first = firstSelectedCell!, second = secondSelectedCell!;
+        KeepBoardBeforePair();
         int[,] directions = gameStrategy!.Pair(matrix!, first, second);
         PrintMatrix(matrix!);
         cells.TryGetValue(KeyOf(first.x, first.y), out SceneObject? firstView);
@@ -33,6 +59,7 @@ public partial class MapUI
 
         yield return Wait.Seconds(PairSeconds);
 
+        pairWaiting = false;
         VanishEffect?.Play(firstView);
         VanishEffect?.Play(secondView);
         firstView?.SetActive(false);
@@ -47,6 +74,15 @@ public partial class MapUI
         firstSelectedCell = null;
         secondSelectedCell = null;
         CheckGameState();
+    }
+
+    void KeepBoardBeforePair()
+    {
+        int[,] grid = matrix!;
+        if (boardBeforePair == null || boardBeforePair.Length != grid.Length
+            || boardBeforePair.GetLength(0) != grid.GetLength(0)) boardBeforePair = new int[grid.GetLength(0), grid.GetLength(1)];
+        Array.Copy(grid, boardBeforePair, grid.Length);
+        pairWaiting = true;
     }
 
     IEnumerator PairFailed()

@@ -60,9 +60,11 @@ public partial class MapUI : Component
     public int col => matrix?.GetLength(1) ?? 0;
 
     /// <summary>Sets up the board for a level: its settling rule, the fit to the screen, the tile
-    /// views, then the state check, which opens play when a move exists.</summary>
+    /// views, then the state check, which opens play when a move exists. A pair sequence still
+    /// waiting on the old board is dropped.</summary>
     public virtual void CreateMap(int level, int[,] matrix)
     {
+        StopPairSequence();
         SetStage(GameUI.GS_CREATING);
         this.matrix = matrix;
         int rule = level % 9;

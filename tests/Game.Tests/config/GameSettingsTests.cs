@@ -115,14 +115,16 @@ public sealed class GameSettingsTests : IDisposable
         GameSettings defaults = Load();
         Assert.Equal(new Uri("https://127.0.0.1:5443/"), defaults.Leaderboard.ServerAddress);
         Assert.Equal("", defaults.Leaderboard.CertificateThumbprint);
+        Assert.Equal(10, defaults.Leaderboard.RequestTimeoutSeconds);
         Assert.False(defaults.Facebook.IsConfigured);
 
         string thumbprint = string.Join(":", Enumerable.Repeat("ab", 32));
-        File("""{ "Leaderboard": { "Host": "scores.example.org", "Port": "8443" }, "Facebook": { "AppId": "1234567890", "RedirectPort": "53682" } }""");
+        File("""{ "Leaderboard": { "Host": "scores.example.org", "Port": "8443", "RequestTimeoutSeconds": "30" }, "Facebook": { "AppId": "1234567890", "RedirectPort": "53682" } }""");
         GameSettings settings = Load(("Leaderboard:CertificateThumbprint", thumbprint), ("Facebook:GraphBaseAddress", "http://127.0.0.1:9000/v1"));
 
         Assert.Equal(new Uri("https://scores.example.org:8443/"), settings.Leaderboard.ServerAddress);
         Assert.Equal(string.Concat(Enumerable.Repeat("AB", 32)), settings.Leaderboard.CertificateThumbprint);
+        Assert.Equal(30, settings.Leaderboard.RequestTimeoutSeconds);
         Assert.True(settings.Facebook.IsConfigured);
         Assert.Equal(53682, settings.Facebook.RedirectPort);
         Assert.Equal("http://127.0.0.1:9000/v1", settings.Facebook.GraphBaseAddress);
@@ -133,6 +135,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("Leaderboard:Port", "https")]
     [InlineData("Leaderboard:Host", "not a host!")]
     [InlineData("Leaderboard:CertificateThumbprint", "1234")]
+    [InlineData("Leaderboard:RequestTimeoutSeconds", "0")]
     [InlineData("Facebook:AppId", "my-app")]
     [InlineData("Facebook:GraphBaseAddress", "http://graph.example.com")]
     [InlineData("Facebook:LoginDialogAddress", "https://www.example.com/dialog?client_id=1")]
@@ -145,6 +148,7 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Single(warnings.Lines);
         Assert.Equal(defaults.Leaderboard.ServerAddress, settings.Leaderboard.ServerAddress);
         Assert.Equal(defaults.Leaderboard.CertificateThumbprint, settings.Leaderboard.CertificateThumbprint);
+        Assert.Equal(defaults.Leaderboard.RequestTimeoutSeconds, settings.Leaderboard.RequestTimeoutSeconds);
         Assert.Equal((defaults.Facebook.AppId, defaults.Facebook.GraphBaseAddress, defaults.Facebook.LoginDialogAddress),
             (settings.Facebook.AppId, settings.Facebook.GraphBaseAddress, settings.Facebook.LoginDialogAddress));
     }

@@ -2,6 +2,8 @@ using DinoPairs.Engine.Time;
 using DinoPairs.Board;
 using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
+using System.Text.Json.Nodes;
+using DinoPairs.Game.Tests.Online;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Screen;
@@ -104,6 +106,40 @@ public class LevelFlowTests : PlayTest
         Assert.Equal(600f, Controller.TimeLeft);
     }
 
+    [Theory]
+    [InlineData(0, new[] { 50, 80 })]
+    [InlineData(60, new[] { 80 })]
+    public void A_signed_in_player_sends_each_new_best_once_with_the_token_and_the_best_is_the_run_score(int bestBefore, int[] sent)
+    {
+        DPlayer.FbId = "1234567890";
+        DPlayer.AccessToken = "token of Ana";
+        DPlayer.BestScore = bestBefore;
+        using var endpoint = new StandInEndpoint(200);
+        var recorder = new RecordingHandler(new SocketsHttpHandler());
+        StartPlaying();
+        Game.Popups.Network.Http = new HttpClient(recorder);
+        Game.Popups.Network.ServerAddress = endpoint.Address;
+
+        // Level 1 at once: 50 points; level 2 after two seconds: 30.
+        ClearAOnePairBoard();
+        CloseTheWinPopupAndItsAdvertisement();
+        Assert.True(RunUntilPlaying());
+        RunSeconds(2f);
+        ClearAOnePairBoard();
+
+        Assert.Equal((3, 80, 80), (DPlayer.Level, DPlayer.Score, DPlayer.BestScore));
+        Assert.True(Frames.RunUntil(Host, () => recorder.Sent.Count >= sent.Length));
+        Frames.RunFor(Host, 0.2);
+        List<SentRequest> updates = recorder.Sent.ToList();
+        Assert.All(updates, update => Assert.Equal(("POST", "/api/top"), (update.Method, update.PathAndQuery)));
+        Assert.Equal(sent, updates.Select(update => JsonNode.Parse(update.Body)!["score"]!.GetValue<int>()));
+        Assert.All(updates, update =>
+        {
+            JsonNode body = JsonNode.Parse(update.Body)!;
+            Assert.Equal(("1234567890", "token of Ana"), (body["player_id"]!.GetValue<string>(), body["token"]!.GetValue<string>()));
+        });
+    }
+
     [Fact]
     public void At_setup_the_game_registers_for_push_notifications_with_the_settings_identifier()
     {
@@ -118,6 +154,14 @@ public class LevelFlowTests : PlayTest
         Assert.Equal(settings.Push.AppId, push.ApplicationId);
         Assert.Equal(PushInFocusDisplay.Notification, push.InFocusDisplay);
         Assert.Equal(["==> {\"title\":\"Come back!\"}"], opened.Lines.Select(line => line.Message));
+    }
+
+    void CloseTheWinPopupAndItsAdvertisement()
+    {
+        RunSeconds(0.6f);
+        Tap(Popups.PopupWin!.Owner.Find("Content/ButtonClose")!);
+        RunSeconds(2.1f);
+        Tap(Game.Popups.AdCard!.CloseButton!.Owner);
     }
 
     /// <summary>A board with one pair left, made at once: the level ends with it.</summary>

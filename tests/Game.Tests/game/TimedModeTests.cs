@@ -39,6 +39,25 @@ public class TimedModeTests : PlayTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_level_or_a_loaded_game_hides_the_last_pairs_badge(bool loaded)
+    {
+        StartPlaying();
+        PlayFirstPairTimed(out _);
+        Assert.True(Controller.Bonus[3].ActiveSelf);
+
+        if (loaded)
+        {
+            Controller.SaveGame();
+            Controller.LoadSavedGame();
+        }
+        else Controller.ResetLevel();
+
+        Assert.All(Controller.Bonus, badge => Assert.False(badge.ActiveSelf));
+    }
+
     [Fact]
     public void The_score_counts_up_over_half_a_second_after_a_pair()
     {

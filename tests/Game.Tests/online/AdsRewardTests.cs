@@ -44,6 +44,12 @@ public sealed class AdsRewardTests : FakeAdsSceneTest
         Assert.Equal((hints, shuffles, message, actions), Outcome());
         Assert.False(Ads.IsShowing);
         Assert.Equal(provider == "network" ? 1 : 0, Network.Calls.Count(call => call == "ShowRewardedVideo"));
+
+        // The outcome is handled: a later failed preload of the network resets nothing.
+        Assert.Equal(RewardItem.NONE, Ads.RewardItem);
+        GameActions.Clear();
+        Ads.onAdEventReceived("LOADREWARDEDFAILED");
+        Assert.Empty(GameActions);
     }
 
     [Theory]
@@ -109,9 +115,9 @@ public sealed class AdsRewardTests : FakeAdsSceneTest
     public void Every_ad_network_event_does_what_its_row_says(string ev, RewardItem reward, bool? showing, string asked,
         string actions, int shuffles)
     {
-        Ads.RewardItem = reward;
         foreach (bool before in new[] { false, true })
         {
+            Ads.RewardItem = reward;
             // Each row from both states, so a row that leaves IsShowing alone is seen to.
             Ads.onAdEventReceived(before ? "DISPLAYEDINTER" : "LOADINTERFAILED");
             Network.Calls.Clear();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Online;
@@ -128,6 +129,92 @@ public sealed class LeaderboardPopupTests : OnlineSceneTest
         Assert.Equal(["LogIn public_profile,email", "leaderboard closing: True"], login.Calls.Where(c => c.StartsWith("LogIn") || c.StartsWith("leaderboard")));
         Assert.Single(login.Calls, c => c.StartsWith("LogIn"));
         Assert.False(IsOpen(Leaderboard));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closed_while_loading_the_leaderboard_hides_its_indicator_and_ignores_the_late_reply(bool byButton)
+    {
+        var reply = new TaskCompletionSource();
+        using var endpoint = new StandInEndpoint(500, "", reply.Task);
+        Start(NetworkOff());
+        Built.Network.ServerAddress = endpoint.Address;
+        using var received = new LogRecorder(LogLevel.Error, "500");
+        Popups.ShowPopupLeaderboard();
+        Host.RunFrames(EntranceFrames);
+
+        if (byButton) TapPart(Leaderboard, "Content/ButtonClose");
+        else TapCanvas(20, 20);  // the mask, beside the panel
+        Assert.False(IsOpen(Popups.LoadingIndicator!));
+        Host.RunFrames(ExitFrames);
+        Assert.False(Popups.HasActivePopup());
+
+        reply.SetResult();
+        Assert.True(RunUntil(() => received.Lines.Count > 0), "the reply came in");
+        Host.RunFrame();
+        Assert.False(Popups.HasActivePopup());
+        Assert.Null(InfoShown);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_fails_the_load_after_the_request_timeout()
+    {
+        using var endpoint = new StandInEndpoint(200, "{\"items\": []}", new TaskCompletionSource().Task);
+        GameSettings settings = NetworkOff();
+        settings.Leaderboard.RequestTimeoutSeconds = 1;
+        Start(settings);
+        Built.Network.ServerAddress = endpoint.Address;
+
+        Popups.ShowPopupLeaderboard();
+
+        Assert.True(RunUntil(() => InfoShown != null), "the load gave up");
+        Assert.Equal(PopupLeaderboard.ConnectionError, InfoShown);
+        Assert.False(IsOpen(Popups.LoadingIndicator!));
+    }
+
+    [Fact]
+    public async Task An_update_refused_for_the_stored_token_signs_the_player_out_and_the_leaderboard_offers_the_sign_in()
+    {
+        await using LocalLeaderboard server = await LocalLeaderboard.StartAsync();
+        (string id, string token) = await server.SignInAsync("Ana");
+        string revoked = token + "x";
+        DPlayer.FbId = id;
+        DPlayer.AccessToken = revoked;
+        Start(server.GameSettings());
+        Popups.ShowPopupLeaderboard();
+        Assert.False(Leaderboard.ButtonFB!.Owner.ActiveSelf);
+        Leaderboard.Close();
+        Host.RunFrames(ExitFrames);
+        using var log = new LogRecorder("");
+
+        Built.Network.UpdatePlayer(new TopPlayerDTOReq { player_id = id, token = revoked, game_id = NetworkController.CURRENT_GAME_ID, score = 10 });
+
+        Assert.True(RunUntil(() => DPlayer.AccessToken == null), "the token is forgotten");
+        Assert.Null(DPlayer.FbId);
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("401"));
+        Assert.DoesNotContain(log.Lines, line => line.Message.Contains(token));
+        Popups.ShowPopupLeaderboard();
+        Assert.True(Leaderboard.ButtonFB!.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(401, "a newer token")]
+    [InlineData(403, "sent")]
+    [InlineData(500, "sent")]
+    public void Only_a_401_for_the_token_still_stored_forgets_it(int status, string stored)
+    {
+        using var endpoint = new StandInEndpoint(status);
+        Start(NetworkOff());
+        Built.Network.ServerAddress = endpoint.Address;
+        DPlayer.FbId = "1234567890";
+        DPlayer.AccessToken = stored;
+        using var failed = new LogRecorder(LogLevel.Error, "updating the player failed");
+
+        Built.Network.UpdatePlayer(new TopPlayerDTOReq { player_id = "1234567890", token = "sent", game_id = NetworkController.CURRENT_GAME_ID });
+
+        Assert.True(RunUntil(() => failed.Lines.Count > 0));
+        Assert.Equal(("1234567890", stored), (DPlayer.FbId, DPlayer.AccessToken));
     }
 
     void OpenAndLoad()

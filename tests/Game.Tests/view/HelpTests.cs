@@ -24,7 +24,7 @@ public class HelpTests : PlayTest
     static bool IsGreen(Color tint) => tint.R == 0 && tint.G == 255 && tint.B == 0;
 
     [Fact]
-    public void The_hint_tints_a_joinable_pair_green_and_spends_a_hint_the_next_one_clears_it()
+    public void The_hint_tints_a_joinable_pair_green_spends_a_hint_and_holds_while_that_pair_is_on_the_board()
     {
         StartWithBarsInPlace();
         List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
@@ -37,10 +37,33 @@ public class HelpTests : PlayTest
         Assert.Equal("2", Controller.SearchCountLabel!.Text);
         Assert.Equal(GameUI.GS_PLAYING, Stage);
 
-        // Played elsewhere, the hinted tiles keep their tint until the next hint.
+        // While that pair is on the board a second press does nothing.
+        Tap(Game.HintButton.Owner);
+        Assert.Equal(2, DPlayer.SearchCount);
+        Assert.True(IsGreen(BoxTint(pair[0])) && IsGreen(BoxTint(pair[1])));
+
+        TapCell(pair[0]);
+        TapCell(pair[1]);
+        Assert.True(RunUntilPlaying());
         Tap(Game.HintButton.Owner);
         Assert.Equal(1, DPlayer.SearchCount);
-        Assert.Equal(2, Map.cells.Values.Count(view => IsGreen(view.GetChild(1)!.GetComponent<Sprite>()!.Tint)));
+        Assert.Equal(2, Map.cells.Values.Count(view => view.ActiveSelf && IsGreen(view.GetChild(1)!.GetComponent<Sprite>()!.Tint)));
+    }
+
+    [Fact]
+    public void A_hinted_pair_exchanged_apart_no_longer_holds_the_hint_back()
+    {
+        StartWithBarsInPlace();
+        Tap(Game.HintButton.Owner);
+        Cell first = Map.firstSearchedCell!;
+        // As a rebuild's exchange does: another kind in the hinted cell, the green tint kept.
+        int hinted = Grid[first.x, first.y], y = 1;
+        while (Grid[1, y] == hinted || Grid[1, y] == 0) y++;
+        (Grid[first.x, first.y], Grid[1, y]) = (Grid[1, y], hinted);
+
+        Tap(Game.HintButton.Owner);
+
+        Assert.Equal(1, DPlayer.SearchCount);
     }
 
     [Fact]

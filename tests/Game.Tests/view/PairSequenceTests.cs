@@ -14,23 +14,29 @@ public class PairSequenceTests : PlayTest
     // rule then moves a run of several tiles in some line, so the order of the slides shows.
     static readonly Cell first = new(5, 4), second = new(6, 12);
     static readonly Color untouched = new(1, 2, 3, 255);
+    const string Apart = "apart", InOneRow = "in one row", InOneColumn = "in one column";
 
     public PairSequenceTests() => StartPlaying();
 
     [Theory]
-    [InlineData(GameStrategy.Simple)]
-    [InlineData(GameStrategy.Bottom)]
-    [InlineData(GameStrategy.Top)]
-    [InlineData(GameStrategy.Left)]
-    [InlineData(GameStrategy.Right)]
-    [InlineData(GameStrategy.LeftAndRight)]
-    [InlineData(GameStrategy.TopAndBottom)]
-    [InlineData(GameStrategy.XCenter)]
-    [InlineData(GameStrategy.YCenter)]
-    public void After_a_pair_every_view_stands_where_the_grid_says_and_only_the_settled_lines_were_reskinned(GameStrategy rule)
+    [InlineData(GameStrategy.Simple, Apart)]
+    [InlineData(GameStrategy.Bottom, Apart)]
+    [InlineData(GameStrategy.Top, Apart)]
+    [InlineData(GameStrategy.Left, Apart)]
+    [InlineData(GameStrategy.Right, Apart)]
+    [InlineData(GameStrategy.LeftAndRight, Apart)]
+    [InlineData(GameStrategy.TopAndBottom, Apart)]
+    [InlineData(GameStrategy.XCenter, Apart)]
+    [InlineData(GameStrategy.YCenter, Apart)]
+    // One line walked once, or two lines across the rule's direction.
+    [InlineData(GameStrategy.Left, InOneRow)]
+    [InlineData(GameStrategy.Left, InOneColumn)]
+    [InlineData(GameStrategy.Bottom, InOneRow)]
+    [InlineData(GameStrategy.Bottom, InOneColumn)]
+    public void After_a_pair_every_view_stands_where_the_grid_says_and_only_the_settled_lines_were_reskinned(GameStrategy rule, string placed)
     {
         int level = (int)rule;
-        int[,] board = CraftedBoard();
+        (Cell first, Cell second, int[,] board) = CraftedBoard(placed);
         Map.CreateMap(level, board);
         RunSeconds(0.5f + Frame);
         foreach (SceneObject view in Map.cells.Values) BoxOf(view).Tint = untouched;
@@ -128,15 +134,28 @@ public class PairSequenceTests : PlayTest
     }
 
     /// <summary>A full board in 18 kinds with the pair of kind 30 and the empty corridor between them.</summary>
-    static int[,] CraftedBoard()
+    static int[,] CraftedBoard() => CraftedBoard(Apart).Board;
+
+    /// <summary>As <see cref="CraftedBoard()"/>, the pair <see cref="Apart"/> (one bend), or straight
+    /// in one row or one column with an empty run between its tiles.</summary>
+    static (Cell First, Cell Second, int[,] Board) CraftedBoard(string placed)
     {
         var board = new int[11, 18];
         for (int x = 1; x <= 9; x++)
             for (int y = 1; y <= 16; y++)
                 board[x, y] = (y - 1 + 2 * (x - 1)) % 18 + 1;
-        board[first.x, first.y] = board[second.x, second.y] = 30;
-        for (int y = 5; y <= 12; y++) board[5, y] = 0;
-        return board;
+        (Cell a, Cell b) = placed switch
+        {
+            InOneRow => (new Cell(5, 4), new Cell(5, 12)),
+            InOneColumn => (new Cell(2, 8), new Cell(6, 8)),
+            _ => (first, second),
+        };
+        board[a.x, a.y] = board[b.x, b.y] = 30;
+        if (placed == InOneColumn)
+            for (int x = 3; x <= 5; x++) board[x, 8] = 0;
+        else
+            for (int y = 5; y <= (placed == InOneRow ? 11 : 12); y++) board[5, y] = 0;
+        return (a, b, board);
     }
 
     bool IsInterior(Vector3 centre)
