@@ -128,7 +128,13 @@ public sealed partial class RandomGame
     void QuitBySettings()
     {
         int scene = scenes;
-        Tap(game.SettingsButton.Owner);
+        SceneObject settingsButton = game.SettingsButton.Owner;
+        if (!OnScreen(settingsButton))
+        {
+            Frame();
+            return;
+        }
+        Tap(settingsButton);
         if (scene == scenes && WaitForEntrance(game.Popups.Popups.PopupSettings!, scene) is { ButtonQuit: { } quit })
             Tap(quit.Owner);
     }

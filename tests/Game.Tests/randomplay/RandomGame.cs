@@ -25,6 +25,9 @@ public sealed partial class RandomGame : IDisposable
     public const float FrameSeconds = 1f / 60f;
     public const int FramesPerSecond = 60;
 
+    /// <summary>Told after every step what the game looks like then (for the replay of a failure).</summary>
+    public static Action<string>? StepTrace;
+
     static readonly Lazy<GameArt> art = new(GameArt.Create);
     static readonly Lazy<GameSoundSet> sounds = new(GameSounds.Create);
     static readonly Uri serverAddress = new("https://127.0.0.1:5443");
@@ -80,6 +83,8 @@ public sealed partial class RandomGame : IDisposable
                 PlayStep step = script != null ? script[steps.Count] : picker.Next();
                 steps.Add(step);
                 Do(step);
+                StepTrace?.Invoke($"{step,-28} frame {frame}, scene {scenes}, stage {game.Game.GameStage}, level {DPlayer.Level}, " +
+                    $"pairs {game.Game.PairNumber}, clock {game.Game.TimeLeft:0.0}, popup open {game.Popups.Popups.HasActivePopup()}");
                 watch.AfterStep();
             }
             CountWatch();

@@ -59,7 +59,17 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         text.AppendLine(CultureInfo.InvariantCulture, $"{failing} game(s) broke a rule. Seed {failure.Seed}, step {failure.Steps.Count}:");
         text.AppendLine(failure.Violation);
         text.AppendLine(CultureInfo.InvariantCulture, $"Shortest sequence found that breaks the rule \"{failure.Rule}\" ({shortest.Count} of {failure.Steps.Count} steps):");
-        foreach (PlayStep step in shortest) text.AppendLine("  " + step);
+        RandomGame.StepTrace = line => text.AppendLine("  " + line);
+        try
+        {
+            PlayResult replay = RandomGame.Play(failure.Seed, int.MaxValue, shortest);
+            text.AppendLine(replay.Violation);
+        }
+        finally
+        {
+            RandomGame.StepTrace = null;
+        }
+        text.AppendLine("Replay it with RandomGame.Play(seed, int.MaxValue, steps).");
         return text.ToString();
     }
 

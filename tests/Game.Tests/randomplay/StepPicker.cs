@@ -14,9 +14,9 @@ sealed class StepPicker(int seed)
 
     static readonly (StepKind Kind, int Weight)[] weights =
     [
-        (StepKind.PlayPair, 300), (StepKind.TapTile, 80), (StepKind.TapButton, 140), (StepKind.TapAnywhere, 50),
+        (StepKind.PlayPair, 400), (StepKind.TapTile, 80), (StepKind.TapButton, 140), (StepKind.TapAnywhere, 50),
         (StepKind.Key, 80), (StepKind.Type, 30), (StepKind.LoseFocus, 10), (StepKind.Minimise, 10), (StepKind.Wait, 150),
-        (StepKind.QuitByEscape, 7), (StepKind.QuitByWindow, 7), (StepKind.QuitBySettings, 7),
+        (StepKind.QuitByEscape, 2), (StepKind.QuitByWindow, 2), (StepKind.QuitBySettings, 2),
         (StepKind.AdOutcome, 15), (StepKind.AdEvent, 7), (StepKind.Server, 15), (StepKind.RevokeTokens, 3),
     ];
 
