@@ -16,8 +16,8 @@ sealed class StepPicker(int seed)
     [
         (StepKind.PlayPair, 400), (StepKind.TapTile, 80), (StepKind.TapButton, 140), (StepKind.TapAnywhere, 50),
         (StepKind.Key, 80), (StepKind.Type, 30), (StepKind.LoseFocus, 10), (StepKind.Minimise, 10), (StepKind.Wait, 150),
-        (StepKind.QuitByEscape, 2), (StepKind.QuitByWindow, 2), (StepKind.QuitBySettings, 2),
-        (StepKind.AdOutcome, 15), (StepKind.AdEvent, 7), (StepKind.Server, 15), (StepKind.RevokeTokens, 3),
+        (StepKind.QuitByEscape, 3), (StepKind.QuitByWindow, 3), (StepKind.QuitBySettings, 3),
+        (StepKind.AdOutcome, 15), (StepKind.AdEvent, 15), (StepKind.Server, 15), (StepKind.RevokeTokens, 3),
     ];
 
     static readonly int totalWeight = weights.Sum(w => w.Weight);
