@@ -4,6 +4,7 @@ using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
 using DinoPairs.Popups;
 using DinoPairs.Screen;
+using DinoPairs.Storage;
 
 namespace DinoPairs.Showcase;
 
@@ -30,6 +31,10 @@ public sealed class ShowcaseScript : Component
         switch (shot)
         {
             case "win":
+                // A run that had 1,850 points against a best of 2,000, then a level worth 1,240.
+                DPlayer.Score = 1850;
+                DPlayer.BestScore = 2000;
+                for (int pair = 0; pair < 31; pair++) game!.Game.AddScore(40);
                 game!.Game.PairNumber = 0;
                 game.Map.CheckGameState();
                 break;

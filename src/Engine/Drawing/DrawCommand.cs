@@ -48,6 +48,9 @@ public struct DrawCommand
     /// <summary>Text: break lines at the box's width.</summary>
     public bool Wrap;
 
+    /// <summary>Text: a line wider than the box is drawn smaller, so that it fits (never with <see cref="Wrap"/>).</summary>
+    public bool ShrinkToFit;
+
     /// <summary>UI: drawn only inside the world box from <see cref="ClipMin"/> to <see cref="ClipMax"/>
     /// (the viewport of a scroll view it lies in); what falls outside is cut off.</summary>
     public bool Clipped;

@@ -18,6 +18,7 @@ public static class DrawCommandComparer
         && a.FontSize == b.FontSize
         && a.Align == b.Align
         && a.Wrap == b.Wrap
+        && a.ShrinkToFit == b.ShrinkToFit
         && a.Clipped == b.Clipped
         && a.ClipMin == b.ClipMin
         && a.ClipMax == b.ClipMax;

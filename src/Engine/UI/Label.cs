@@ -28,6 +28,9 @@ public sealed class Label : UiRect
     /// <summary>Break lines at the rectangle's width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>A line wider than the rectangle is drawn at a smaller font size that fits it (for a text that does not wrap).</summary>
+    public bool ShrinkToFit { get; set; }
+
     internal override void Draw(DrawListBuilder builder, in WorldTransform world)
     {
         if (text.Length == 0) return;
@@ -37,6 +40,7 @@ public sealed class Label : UiRect
         command.FontSize = FontSize * MathF.Abs(world.Scale.Y);
         command.Align = Align;
         command.Wrap = Wrap;
+        command.ShrinkToFit = ShrinkToFit;
         builder.AddUi(command);
     }
 }

@@ -11,4 +11,14 @@ public sealed class LaidOutText
 
     public string[] Lines { get; }
     public float[] Widths { get; }
+
+    public float Widest
+    {
+        get
+        {
+            float widest = 0f;
+            foreach (float width in Widths) widest = MathF.Max(widest, width);
+            return widest;
+        }
+    }
 }

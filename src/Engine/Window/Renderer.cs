@@ -160,8 +160,7 @@ public sealed class Renderer : IDisposable
     void DrawText(in DrawCommand command)
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0f) return;
-        LaidOutText text = layout.Get(command.Text, command.FontSize, command.Wrap ? command.Size.X : 0f);
-        float size = command.FontSize;
+        LaidOutText text = LayOut(command, out float size);
         float spacing = font.Spacing(size);
         var center = new Vector2(command.Center.X, -command.Center.Y);
         float top = center.Y - text.Lines.Length * size / 2f;
@@ -186,10 +185,15 @@ public sealed class Renderer : IDisposable
     Vector2 MeasureText(in DrawCommand command)
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0f) return Vector2.Zero;
-        LaidOutText text = layout.Get(command.Text, command.FontSize, command.Wrap ? command.Size.X : 0f);
-        float widest = 0f;
-        foreach (float width in text.Widths) widest = MathF.Max(widest, width);
-        return new Vector2(widest, text.Lines.Length * command.FontSize);
+        LaidOutText text = LayOut(command, out float size);
+        return new Vector2(text.Widest, text.Lines.Length * size);
+    }
+
+    LaidOutText LayOut(in DrawCommand command, out float size)
+    {
+        size = command.FontSize;
+        if (command.ShrinkToFit && !command.Wrap) return layout.GetShrunkToFit(command.Text!, size, command.Size.X, out size);
+        return layout.Get(command.Text!, size, command.Wrap ? command.Size.X : 0f);
     }
 
     public void Dispose()

@@ -32,6 +32,27 @@ public sealed class TextLayout
         return laidOut;
     }
 
+    /// <summary>
+    /// A single-line text at <paramref name="size"/>, or smaller when it is wider than
+    /// <paramref name="boxWidth"/>: the size at which its widest line just fits (never grown).
+    /// </summary>
+    public LaidOutText GetShrunkToFit(string text, float size, float boxWidth, out float fittedSize)
+    {
+        fittedSize = size;
+        LaidOutText laidOut = Get(text, size, 0f);
+        float widest = laidOut.Widest;
+        if (boxWidth <= 0f || widest <= boxWidth) return laidOut;
+        // Letter spacing grows with the size too, so the width is close to proportional; a second
+        // pass catches the rounding of glyph advances.
+        for (int pass = 0; pass < 2 && widest > boxWidth; pass++)
+        {
+            fittedSize = MathF.Floor(fittedSize * boxWidth / widest * 100f) / 100f;
+            laidOut = Get(text, fittedSize, 0f);
+            widest = laidOut.Widest;
+        }
+        return laidOut;
+    }
+
     LaidOutText LayOut(string text, float size, float wrapWidth)
     {
         string prepared = prepare(text);

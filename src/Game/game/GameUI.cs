@@ -70,6 +70,12 @@ public class GameUI : Component
 
     protected int CurrentGameScore;
     protected int LastGameScore;
+
+    /// <summary>The points of the level being played (of the level just cleared, until the next one is dealt).</summary>
+    public int LevelPoints => CurrentGameScore;
+
+    /// <summary>Whether the last cleared level raised the best score.</summary>
+    public bool RaisedBestScore { get; private set; }
     protected float Timer1 = 10f;
     protected int AddedScore;
 
@@ -128,7 +134,8 @@ public class GameUI : Component
             return;
         }
         DPlayer.Score += CurrentGameScore;
-        if (DPlayer.Score > DPlayer.BestScore)
+        RaisedBestScore = DPlayer.Score > DPlayer.BestScore;
+        if (RaisedBestScore)
         {
             DPlayer.BestScore = DPlayer.Score;
             if (!string.IsNullOrEmpty(DPlayer.FbId)) SendBestScore();

@@ -28,6 +28,9 @@ public sealed class FBSDK : Component
 
     const string InfoTitle = "INFO";
 
+    /// <summary>The success message of a sign-in with a name of the player's choice, where no Facebook account is involved.</summary>
+    public static string SignedInMessage(string name) => $"Signed in as {name}.";
+
     static readonly Registration<FBSDK> registration = new();
 
     public static FBSDK? Inst => registration.Current;
@@ -97,7 +100,8 @@ public sealed class FBSDK : Component
             }
             DPlayer.FbId = id;
             DPlayer.Name = firstName.Trim();
-            PopupsController.Inst?.ShowInfo(LinkedMessage, InfoTitle, static () => PopupsController.Inst?.ShowPopup<PopupLeaderboard>(null));
+            string message = Login!.IsFacebookAccount ? LinkedMessage : SignedInMessage(DPlayer.Name);
+            PopupsController.Inst?.ShowInfo(message, InfoTitle, static () => PopupsController.Inst?.ShowPopup<PopupLeaderboard>(null));
             Call(() => Login.RequestGraph(PictureRequest, HttpMethod.Get, PictureReplied), "picture request");
         }), "profile request");
     }

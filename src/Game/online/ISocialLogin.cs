@@ -6,6 +6,9 @@ namespace DinoPairs.Online;
 /// </summary>
 public interface ISocialLogin
 {
+    /// <summary>Whether the player signs in with a Facebook account; false for a sign-in with a name of the player's choice.</summary>
+    bool IsFacebookAccount => true;
+
     /// <summary>True once <see cref="Initialise"/> succeeded.</summary>
     bool IsInitialised { get; }
 

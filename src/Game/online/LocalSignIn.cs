@@ -23,6 +23,8 @@ public sealed class LocalSignIn(Scene scene, SignInDialog dialog, HttpClient htt
     // Which sign-in is waiting for the server: a reply for an older one (cancelled meanwhile) is dropped.
     int attempt;
 
+    public bool IsFacebookAccount => false;
+
     public bool IsInitialised { get; private set; }
 
     /// <summary>Signed in during this run, or in an earlier one whose token and id are stored.</summary>

@@ -18,7 +18,7 @@ namespace DinoPairs.Popups;
 /// popups. A popup that overrides <see cref="OnQuit"/> calls the base.
 /// </para>
 /// </summary>
-public abstract class Popup<T> : Component where T : Popup<T>
+public abstract class Popup<T> : Component, IPopupState where T : Popup<T>
 {
     const float EntranceSeconds = 0.5f;
     const float ExitSeconds = 0.4f;
@@ -45,6 +45,9 @@ public abstract class Popup<T> : Component where T : Popup<T>
 
     /// <summary>Open and not yet leaving: a close now would be this opening's first.</summary>
     public bool IsWaitingToClose => Owner.ActiveSelf && !closeStarted;
+
+    /// <summary>A marker shown over the screen rather than a dialog: it takes no presses and no back key.</summary>
+    public virtual bool LetsPressesThrough => false;
 
     protected sealed override void OnSetUp() => SetUpOnce();
 

@@ -27,6 +27,8 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
     public Button? ButtonFB;
     /// <summary>The scroll view's content area; the rows are its children.</summary>
     public UiRect? ScrollViewContent;
+    /// <summary>Says that no scores are there yet; shown after a load that brought no rows.</summary>
+    public Label? EmptyNote;
 
     // Counts the loads: a reply answers only the load that is still the latest and open.
     int loads;
@@ -41,6 +43,7 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
     {
         base.Show();
         ButtonFB?.Owner.SetActive(!HasUserId());
+        EmptyNote?.Owner.SetActive(false);
         LoadContent();
     }
 
@@ -85,6 +88,7 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
         }
         TopPlayerDTO[] rows = data as TopPlayerDTO[] ?? [];
         if (ScrollViewContent != null) Fill(ScrollViewContent, rows);
+        EmptyNote?.Owner.SetActive(rows.Length == 0);
         PopupsController.Inst?.HideLoading();
     }
 

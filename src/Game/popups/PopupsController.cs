@@ -1,11 +1,14 @@
 using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.UI;
 using DinoPairs.Game;
 
 namespace DinoPairs.Popups;
 
 /// <summary>
-/// The one way the game opens and closes popups and asks whether one is open; it also turns the
-/// back key into the quit popup, over whatever is open. The slots are filled when the scene is
+/// The one way the game opens and closes popups and asks whether one is open. It also answers
+/// the back key as a desktop player expects Escape to: it closes the topmost open popup when that
+/// one can be closed (by its close button, or by a click on its mask, with what that click does),
+/// and otherwise asks whether to quit, over whatever is open. The slots are filled when the scene is
 /// built; each holds the one popup of its kind.
 /// <para>
 /// A slot is a public field of a popup kind, and nothing more: the lookups and
@@ -101,7 +104,42 @@ public sealed class PopupsController : Component
 
     protected override void OnFrame()
     {
-        if (Scene.BackPressed && !BackKeyTaken()) ShowPopup<PopupQuitGame>(null);
+        if (!Scene.BackPressed || BackKeyTaken()) return;
+        if (CloseControlOfTopmost() is { } close) close.Click();
+        else ShowPopup<PopupQuitGame>(null);
+    }
+
+    /// <summary>
+    /// The close button, or else the closing mask, of the open popup drawn on top of the others;
+    /// null when none is open or the topmost one offers no way to close it (it is loading, or
+    /// waits for an answer). A popup already leaving is passed over.
+    /// </summary>
+    Button? CloseControlOfTopmost()
+    {
+        Component? topmost = null;
+        foreach (PopupSlot slot in slots)
+        {
+            if (slot.Read(this) is not IPopupState { IsWaitingToClose: true, LetsPressesThrough: false } open) continue;
+            var popup = (Component)open;
+            if (topmost == null || DrawnAbove(popup.Owner, topmost.Owner)) topmost = popup;
+        }
+        if (topmost == null) return null;
+        foreach (string way in (ReadOnlySpan<string>)["Content/ButtonClose", "Mask"])
+            if (topmost.Owner.Find(way)?.GetComponent<Button>() is { Interactable: true } button) return button;
+        return null;
+    }
+
+    /// <summary>Siblings draw in order, the later on top; popups are siblings on their canvas.</summary>
+    static bool DrawnAbove(SceneObject a, SceneObject b)
+    {
+        if (a.Parent is not { } parent || parent != b.Parent) return false;
+        for (int i = parent.ChildCount - 1; i >= 0; i--)
+        {
+            SceneObject child = parent.GetChild(i)!;
+            if (child == a) return true;
+            if (child == b) return false;
+        }
+        return false;
     }
 
     bool BackKeyTaken()

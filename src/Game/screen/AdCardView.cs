@@ -17,7 +17,7 @@ public static class AdCardView
 {
     public const string Corner = "Advertisement";
     public const string PosterTitle = "DinoPairs";
-    public const string PosterText = "Match the dinosaurs! Tap two alike, join them with three lines or fewer, and beat the clock.";
+    public const string PosterText = "Match the dinosaurs! Click two alike, join them with three lines or fewer, and beat the clock.";
     public const string Skip = "SKIP";
     public const string Close = "CLOSE";
 

@@ -8,7 +8,7 @@ namespace DinoPairs.Screen;
 
 /// <summary>
 /// The board's scene data: the tile pictures (<see cref="Resources"/>), the tile view template
-/// ("Icon" first, "Box" second with the selection marker on it) and the three pieces of the path.
+/// ("Icon" first, "Box" second with the selection marker and the hint's glow on it) and the three pieces of the path.
 /// </summary>
 public static class BoardViewParts
 {
@@ -17,6 +17,7 @@ public static class BoardViewParts
     // Depth offsets within a tile view: the creature just above its box, the marker above both.
     const float IconDepth = -0.3f;
     const float MarkerDepth = -0.6f;
+    const float HintDepth = -0.5f;
 
     public static Resources BuildResources(Scene scene, GameArt art)
     {
@@ -75,6 +76,14 @@ public static class BoardViewParts
         marker.SetParent(box, keepWorldPlacement: false);
         marker.SetActive(false);
         cellUI.Selected = marker;
+
+        // The hint: the soft light of a hovered tile in the palette's green, under the marker.
+        var hint = new SceneObject("Hint") { LocalPosition = new Vector3(0f, 0f, HintDepth) };
+        Sprite glow = hint.AddComponent<Sprite>();
+        glow.Picture = art.TileHover;
+        glow.Tint = UiPalette.Green.ToColor();
+        hint.SetParent(box, keepWorldPlacement: false);
+        hint.SetActive(false);
         return item;
     }
 }

@@ -29,7 +29,7 @@ public static class GalleryPopupView
     static readonly Vector2 ruleAt = new(225, 136), ruleSize = new(580, 3);
     static readonly Vector2 descriptionAt = new(225, 0), descriptionSize = new(580, 250);
     const float StripY = -215;
-    const float ArrowX = 490, ArrowSize = 76;
+    const float ArrowX = 480, ArrowSize = 76;
     const float NameFontSize = 50, DescriptionFontSize = 22;
 
     public static PopupDinosaur Build(SceneObject canvas, UiLooks looks)

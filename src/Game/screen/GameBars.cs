@@ -20,6 +20,9 @@ public static class GameBars
     public static readonly Vector2 TopBarStart = TopBarRest + new Vector2(0f, 160f);
     public static readonly Vector2 SideBarStart = SideBarRest + new Vector2(200f, 0f);
 
+    /// <summary>The lower edge of the top bar's picture at rest, canvas units above the canvas centre.</summary>
+    public static float TopBarLowerEdge => TopBarRest.Y + TopStripRaise - PanelArt.TopBarHeight / 2f;
+
     /// <summary>The settings button's place on the side bar, canvas units from the bar's origin (y up).</summary>
     public static readonly Vector2 SettingsButtonOnBar = new(-56f, 190f);
 

@@ -23,6 +23,9 @@ public sealed class GameScene
     /// <summary>Far behind everything else.</summary>
     const float BackgroundDepth = 10_000f;
 
+    /// <summary>The room, in canvas units, a path through the top of the ring keeps from the top bar.</summary>
+    const float PathClearance = 5f;
+
     GameScene(TimedModeGameUI game, MapUI map, PopupsScene popups, GameBars.TopBarParts topBar, GameBars.SideBarParts sideBar)
     {
         Game = game;
@@ -52,6 +55,8 @@ public sealed class GameScene
         BoardViewParts.BuildResources(scene, art);
         MapUI map = BoardViewParts.BuildBoard(scene, art);
         map.RandomSource = options.Random;
+        map.PathCeiling = scene.Camera.CanvasToWorld(new Vector2(Camera.CanvasWidth / 2f,
+            Camera.CanvasHeight / 2f - GameBars.TopBarLowerEdge + PathClearance)).Y;
 
         SceneObject canvasObject = scene.CreateObject("Canvas");
         Canvas canvas = canvasObject.AddComponent<Canvas>();
@@ -89,6 +94,7 @@ public sealed class GameScene
         // Last, so the popups draw over the screen and the sound controller finds every button.
         PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,
             options.SocialLogin);
+        if (popups.Popups.PopupPause is { } pause) pause.Backdrop = background;
         return new GameScene(game, map, popups, topBar, sideBar);
     }
 

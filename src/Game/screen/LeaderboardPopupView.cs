@@ -9,14 +9,16 @@ namespace DinoPairs.Screen;
 
 /// <summary>
 /// The leaderboard popup: a tall panel with the title ribbon and the round close button, the
-/// column captions, a list of six rows in view that scrolls up and down, and the Facebook
-/// button under it. Each row is a copy of a template outside the scene: the rank, the name on
+/// column captions, a list of five and a half rows in view that scrolls up and down (or a note
+/// that no scores are there yet), and the sign-in button under it, clear of the panel's frame. Each row is a copy of a template outside the scene: the rank, the name on
 /// the left and the score on the right, on a light strip.
 /// </summary>
 public static class LeaderboardPopupView
 {
     public const string Title = "LEADERBOARD";
     public const string FacebookCaption = "Facebook";
+    public const string SignInCaption = "Sign in";
+    public const string NoScoresYet = "No scores here yet. Clear a level and sign in to be the first!";
     public const string RankCaption = "RANK";
     public const string NameCaption = "PLAYER";
     public const string ScoreCaption = "SCORE";
@@ -45,9 +47,20 @@ public static class LeaderboardPopupView
 
         popup.ScrollViewContent = BuildList(panel);
         popup.itemTemplate = BuildRowTemplate(looks);
-        Vector2 below = new(0, ListTop - ListSize.Y - 62);
+        popup.EmptyNote = UiParts.Text(panel, "EmptyNote", NoScoresYet, UiStyle.BodyFontSize * 0.8f, new Vector2(ListSize.X - 60, 120),
+            new Vector2(0, ListTop - ListSize.Y / 2));
+        popup.EmptyNote.Wrap = true;
+        popup.EmptyNote.Owner.SetActive(false);
+        Vector2 below = new(0, ListTop - ListSize.Y - UiStyle.BigButtonSize.Y / 2 - 20);
         popup.ButtonFB = UiParts.BigButton(panel, "ButtonFB", FacebookCaption, looks.SocialButton, below);
         return popup;
+    }
+
+    /// <summary>The sign-in button says what it signs in with: a Facebook account, or a name of the player's choice.</summary>
+    public static void NameSignInButton(PopupLeaderboard popup, bool facebook)
+    {
+        if (popup.ButtonFB?.Owner.Find("Caption")?.GetComponent<Label>() is { } caption)
+            caption.Text = facebook ? FacebookCaption : SignInCaption;
     }
 
     /// <summary>The viewport onto the list and the list itself, whose rows stack from its top.</summary>

@@ -68,14 +68,21 @@ public static class PopupViews
         return root.AddComponent<LoadingIndicator>();
     }
 
-    /// <summary>The pause: "Paused" on a small panel; a click on the panel or the mask closes it.</summary>
+    /// <summary>
+    /// The pause: "Paused" and how to resume on a small panel, over an opaque cover that hides the
+    /// board (the screen's blurred background once the scene gives it one); a click on either closes it.
+    /// </summary>
     public static PopupPause BuildPause(SceneObject canvas, UiLooks looks)
     {
         SceneObject root = UiParts.PopupRoot(canvas, "PopupPause");
-        UiParts.Mask(root, looks.Mask, closesPopup: true);
+        Image cover = UiParts.Mask(root, looks.Mask, closesPopup: true);
+        cover.Tint = cover.Tint.WithOpacity(1f);
         SceneObject panel = UiParts.Panel(root, looks.LoadingPanel, UiStyle.LoadingPanelSize);
         panel.AddComponent<Button>().TargetImage = panel.GetComponent<Image>();
-        UiParts.Text(panel, "Text", PopupPause.Text, UiStyle.TitleFontSize, UiStyle.LoadingPanelSize, Vector2.Zero);
-        return root.AddComponent<PopupPause>();
+        UiParts.Text(panel, "Text", PopupPause.Text, UiStyle.TitleFontSize, new Vector2(UiStyle.LoadingPanelSize.X, 60), new Vector2(0, 28));
+        UiParts.Text(panel, "Hint", PopupPause.ResumeHint, UiStyle.BodyFontSize * 0.8f, new Vector2(UiStyle.LoadingPanelSize.X - 60, 40), new Vector2(0, -34));
+        var popup = root.AddComponent<PopupPause>();
+        popup.Cover = cover;
+        return popup;
     }
 }

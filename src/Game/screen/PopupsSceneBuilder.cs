@@ -56,6 +56,7 @@ public static class PopupsSceneBuilder
             popups.AddOverlay(dialog.Owner, takesBackKey: true);
             socialLogin = new LocalSignIn(scene, dialog, http, settings.Leaderboard.ServerAddress);
         }
+        if (popups.PopupLeaderboard != null) LeaderboardPopupView.NameSignInButton(popups.PopupLeaderboard, socialLogin.IsFacebookAccount);
         var facebook = scene.CreateObject("FBSDK").AddComponent<FBSDK>();
         facebook.Login = socialLogin;
         return (network, facebook, dialog);

@@ -8,6 +8,8 @@ namespace DinoPairs.Screen;
 /// <summary>
 /// The settings popup: a switch for the sound and one for the music (the handle on the left is
 /// on, on the right off), NEW GAME and QUIT, and a round close button in the panel's corner.
+/// Each switch is its whole row: a click on its name, its words, the track or the knob flips it,
+/// and its knob can be dragged across.
 /// </summary>
 public static class SettingsPopupView
 {
@@ -38,14 +40,23 @@ public static class SettingsPopupView
         return popup;
     }
 
+    // The row a press on reaches the switch: from the name's left edge to the end of "OFF", a little taller than the knob.
+    const float RowLeft = NameX - 85, RowRight = OffX + 40, RowHeight = 64;
+
     static Slider Switch(SceneObject panel, UiLooks looks, string name, string caption, float y)
     {
-        UiParts.Text(panel, name + "Name", caption, UiStyle.BodyFontSize, new Vector2(170, 50), new Vector2(NameX, y));
-        UiParts.Text(panel, name + "On", On, UiStyle.BodyFontSize * 0.8f, new Vector2(70, 50), new Vector2(OnX, y));
-        UiParts.Text(panel, name + "Off", Off, UiStyle.BodyFontSize * 0.8f, new Vector2(80, 50), new Vector2(OffX, y));
         Image track = UiParts.Piece(panel, name, looks.SliderTrack, UiStyle.SliderTrackSize, new Vector2(TrackX, y));
-        var slider = track.Owner.AddComponent<Slider>();
-        Image handle = UiParts.Piece(track.Owner, "Handle", looks.SliderHandle, new Vector2(UiStyle.SliderHandleSize), Vector2.Zero);
+        SceneObject row = track.Owner;
+        var slider = row.AddComponent<Slider>();
+        slider.ClickFlips = true;
+        // Under the slider's own object, so a press anywhere on the row goes to the slider.
+        var reach = UiParts.Child(row, "Row", new Vector2((RowLeft + RowRight) / 2 - TrackX, 0)).AddComponent<UiRect>();
+        reach.Size = new Vector2(RowRight - RowLeft, RowHeight);
+        reach.BlocksPointer = true;
+        UiParts.Text(row, "Name", caption, UiStyle.BodyFontSize, new Vector2(170, 50), new Vector2(NameX - TrackX, 0));
+        UiParts.Text(row, "On", On, UiStyle.BodyFontSize * 0.8f, new Vector2(70, 50), new Vector2(OnX - TrackX, 0));
+        UiParts.Text(row, "Off", Off, UiStyle.BodyFontSize * 0.8f, new Vector2(80, 50), new Vector2(OffX - TrackX, 0));
+        Image handle = UiParts.Piece(row, "Handle", looks.SliderHandle, new Vector2(UiStyle.SliderHandleSize), Vector2.Zero);
         slider.Handle = handle.Owner;
         return slider;
     }

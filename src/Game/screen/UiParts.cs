@@ -57,12 +57,13 @@ public static class UiParts
     public static SceneObject Panel(SceneObject root, PieceLook look, Vector2 size) =>
         Piece(root, "Content", look, size, Vector2.Zero).Owner;
 
-    /// <summary>The ribbon across the panel's top edge, with its title.</summary>
+    /// <summary>The ribbon across the panel's top edge, with its title on the ribbon's flat middle; a long title is written smaller to fit there.</summary>
     public static Label TitleRibbon(SceneObject panel, PieceLook look, string title)
     {
         Image ribbon = Piece(panel, "Ribbon", look, UiStyle.RibbonSize, new Vector2(0, UiStyle.RibbonY));
-        Label label = Text(ribbon.Owner, "Title", title, UiStyle.TitleFontSize, UiStyle.RibbonSize, Vector2.Zero);
+        Label label = Text(ribbon.Owner, "Title", title, UiStyle.TitleFontSize, UiStyle.RibbonTitleSize, UiStyle.RibbonTitleAt);
         label.Color = UiPalette.LightText.ToColor();
+        label.ShrinkToFit = true;
         return label;
     }
 

@@ -13,6 +13,10 @@ public static class UiStyle
     public static readonly Vector2 DialogPanelSize = new(PanelArt.PanelWidth, PanelArt.PanelHeight);
     public static readonly Vector2 LoadingPanelSize = new(460, 210);
     public static readonly Vector2 RibbonSize = new(PanelArt.RibbonWidth, PanelArt.RibbonHeight);
+    // The ribbon's flat middle between its folded ends (they take 80% of its height each), a
+    // little above its centre as the folds hang below: where a title fits.
+    public static readonly Vector2 RibbonTitleSize = new(PanelArt.RibbonWidth - 2 * (PanelArt.RibbonHeight * 0.8f + 14), 60);
+    public static readonly Vector2 RibbonTitleAt = new(0, 9);
     public static readonly Vector2 BodyTextSize = new(580, 150);
     public static readonly Vector2 BigButtonSize = new(ButtonArt.BigWidth, ButtonArt.BigHeight);
     public const float RibbonY = 182;
@@ -35,9 +39,10 @@ public static class UiStyle
     public const float CloseButtonSize = 72;
     public const float CountDownY = -20;
 
-    // The leaderboard: a tall panel, the list 577 wide with rows 64 high, six rows in view.
+    // The leaderboard: a tall panel, the list 577 wide with rows 64 high, five and a half rows in
+    // view (the half row says the list scrolls), leaving the button under it room above the frame.
     public static readonly Vector2 LeaderboardPanelSize = new(700, 640);
-    public const float LeaderboardRowsShown = 6;
+    public const float LeaderboardRowsShown = 5.5f;
 
     public const float TitleFontSize = 44;
     public const float CountDownFontSize = 64;

@@ -168,18 +168,18 @@ public partial class MapUI
         if (picture != null) ShowIcon(view, picture);
     }
 
-    /// <summary>Both hinted tiles still green (no re-skin since), of one kind, and joinable.</summary>
+    /// <summary>Both hinted tiles still in the hint look (no re-skin since), of one kind, and joinable.</summary>
     bool HintStillShown()
     {
         if (matrix == null || firstSearchedCell is not { } first || secondSearchedCell is not { } second) return false;
-        if (!IsTintedGreen(first) || !IsTintedGreen(second)) return false;
+        if (!LooksHinted(first) || !LooksHinted(second)) return false;
         int kind = matrix[first.x, first.y];
         return kind > 0 && matrix[second.x, second.y] == kind && GameLogic.GetWay(matrix, first, second).Count > 0;
     }
 
-    bool IsTintedGreen(Cell cell) =>
+    bool LooksHinted(Cell cell) =>
         cells.TryGetValue(KeyOf(cell.x, cell.y), out SceneObject? view) && view.ActiveSelf
-        && view.GetChild(1)?.GetComponent<Sprite>() is { } box && SameColor(box.Tint, Green);
+        && view.GetChild(1)?.GetComponent<Sprite>() is { } box && SameColor(box.Tint, HintTint);
 
     void OfferVideo(RewardItem reward)
     {

@@ -62,7 +62,7 @@ public partial class MapUI
         ToggleCellColor(secondSelectedCell, true, Yellow);
     }
 
-    /// <summary>Sets or clears one mark: yellow means the selection marker, any other colour the box's tint.</summary>
+    /// <summary>Sets or clears one mark: yellow means the selection marker, green the hint look, any other colour the box's tint.</summary>
     void ToggleCellColor(Cell? c1, bool highlighted, Color highlightedColor)
     {
         if (c1 == null || !cells.TryGetValue(KeyOf(c1.x, c1.y), out SceneObject? view)) return;
@@ -72,7 +72,9 @@ public partial class MapUI
         }
         else
         {
-            TintBox(view, highlighted ? highlightedColor : White);
+            bool hint = SameColor(highlightedColor, Green);
+            TintBox(view, !highlighted ? White : hint ? HintTint : highlightedColor);
+            if (hint) view.Find("Box/Hint")?.SetActive(highlighted);
         }
     }
 

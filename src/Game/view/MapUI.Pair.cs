@@ -46,6 +46,12 @@ public partial class MapUI
         secondSelectedCell = null;
     }
 
+    /// <summary>
+    /// The highest world y a path's line may reach: a path through the top of the empty ring is
+    /// drawn just below it, clear of the bar over the board. No limit unless the screen sets one.
+    /// </summary>
+    public float PathCeiling { get; set; } = float.PositiveInfinity;
+
     IEnumerator Pair()
     {
         SetStage(GameUI.GS_PAIRING);
@@ -102,7 +108,7 @@ public partial class MapUI
     {
         for (int k = 0; k + 1 < wayPoints.Count && k < lines.Length; k++)
         {
-            Vector3 from = CentreOf(wayPoints[k].x, wayPoints[k].y), to = CentreOf(wayPoints[k + 1].x, wayPoints[k + 1].y);
+            Vector3 from = PathPointOf(wayPoints[k]), to = PathPointOf(wayPoints[k + 1]);
             Sprite line = lines[k];
             SceneObject piece = line.Owner;
             if (Math.Abs((double)(to.Y - from.Y)) <= 0.001)
@@ -119,6 +125,12 @@ public partial class MapUI
             }
             piece.SetActive(true);
         }
+    }
+
+    Vector3 PathPointOf(Cell cell)
+    {
+        Vector3 centre = CentreOf(cell.x, cell.y);
+        return centre with { Y = MathF.Min(centre.Y, PathCeiling - LineThickness / 2f) };
     }
 
     /// <summary>Re-skins the line of each selection that the level's rule can have changed: the

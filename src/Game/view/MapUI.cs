@@ -27,6 +27,13 @@ public partial class MapUI : Component
     public static readonly Color White = new(255, 255, 255, 255);
     public static readonly Color Green = new(0, 255, 0, 255);
 
+    /// <summary>
+    /// What a hinted box is drawn in: passed to <see cref="ToggleCellColor"/>, green means the hint
+    /// look, a pale leaf green over the box with the soft green glow of its "Box/Hint" child, which
+    /// reads apart from the selection marker's gold at a glance.
+    /// </summary>
+    public static readonly Color HintTint = new(204, 238, 176, 255);
+
     /// <summary>Never drawn: passed to <see cref="ToggleCellColor"/> it means the selection marker.</summary>
     public static readonly Color Yellow = new(255, 235, 4, 255);
 
@@ -126,7 +133,7 @@ public partial class MapUI : Component
         view.Position = centre with { Y = DropHeight };
         Reskin(view, cellType);
         view.SetActive(cellType > 0);
-        TintBox(view, White);
+        ShowPlainBox(view);
         if (view.ActiveInScene) view.MoveTo(centre, DropSeconds, Ease.Linear, delay, axes: MoveAxes.XY);
     }
 
@@ -141,7 +148,7 @@ public partial class MapUI : Component
         if (!cells.TryGetValue(KeyOf(cell.x, cell.y), out SceneObject? view)) return;
         Reskin(view, cellType);
         view.SetActive(cellType > 0);
-        TintBox(view, White);
+        ShowPlainBox(view);
         // Home first: a view hidden at the drop-in height (its cell was empty when the board was
         // laid out) would otherwise slide back up there.
         view.Position = CentreOf(cell.x, cell.y);
@@ -217,7 +224,14 @@ public partial class MapUI : Component
     static Vector2 PictureSize(Picture picture) =>
         new Vector2(picture.Width, picture.Height) / Sprite.PixelsPerUnit;
 
-    /// <summary>The tint of the view's second child, the box: white normally, green for a hint.</summary>
+    /// <summary>A re-skinned view shows another tile than the one hinted: white box, no hint glow.</summary>
+    static void ShowPlainBox(SceneObject view)
+    {
+        TintBox(view, White);
+        view.Find("Box/Hint")?.SetActive(false);
+    }
+
+    /// <summary>The tint of the view's second child, the box: white normally, the hint's pale green for a hint.</summary>
     static void TintBox(SceneObject view, Color tint)
     {
         if (view.GetChild(1)?.GetComponent<Sprite>() is { } box) box.Tint = tint;

@@ -116,6 +116,31 @@ public class WidgetTests
         Assert.True(host.Scene.PointerTakenByUi);
     }
 
+    [Fact]
+    public void A_held_press_drags_a_sliders_value_and_a_switch_flips_on_a_click_and_takes_a_drag_where_it_is_let_go()
+    {
+        Slider slider = MakeSlider();
+        var reported = new List<float>();
+        slider.ValueChanged += reported.Add;
+        host.RunFrames(1);
+
+        host.DragCanvas(new Vector2(640 - 50, 360), new Vector2(640 + 50, 360), 4);
+        host.RunFrames(6);
+        Assert.Equal([0.25f, 0.375f, 0.5f, 0.625f, 0.75f], reported);
+
+        slider.ClickFlips = true;
+        reported.Clear();
+        host.TapCanvas(640 + 90, 360);  // on the "on" side, as a plain slider would count it
+        host.RunFrames(1);
+        Assert.Equal([0f], reported);
+        host.DragCanvas(new Vector2(640 - 100, 360), new Vector2(640 + 40, 360), 4);
+        host.RunFrames(4);
+        Assert.Equal([0f], reported);  // held: only the handle follows
+        Assert.Equal(40f - 35f, slider.Handle!.LocalPosition.X, 3);
+        host.RunFrames(2);
+        Assert.Equal([0f, 0.7f], reported);
+    }
+
     Slider MakeSlider()
     {
         SceneObject holder = host.Scene.CreateObject("Slider", canvas);

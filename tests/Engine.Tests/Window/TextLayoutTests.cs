@@ -38,4 +38,19 @@ public class TextLayoutTests
         Assert.Equal(["Vô", "Danh"], wrapped.Lines);
         Assert.True(measured > measuredOnce);
     }
+
+    [Theory]
+    [InlineData("LEADERBOARD", 44f, 240f, 240f / 11f)]  // 11 letters at 44 are 484 wide: drawn at the size that fits
+    [InlineData("INFO", 44f, 240f, 44f)]                 // fits already: never grown
+    public void A_line_wider_than_its_box_is_laid_out_at_the_size_that_fits(string title, float size, float box, float expected)
+    {
+        TextLayout layout = Layout(TextFolding.Compose);
+
+        LaidOutText text = layout.GetShrunkToFit(title, size, box, out float fitted);
+
+        Assert.Equal(expected, fitted, 1);
+        Assert.True(fitted <= size);
+        Assert.True(text.Widest <= box, $"{text.Widest} wider than {box}");
+        Assert.Equal([title], text.Lines);
+    }
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using DinoPairs.Board;
+using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.UI;
 using DinoPairs.Engine.Input;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.Popups;
@@ -90,6 +93,26 @@ public class DesktopKeysTests : PlayTest
         RunSeconds(0.5f);
         Assert.False(IsOpen(pause));
         Assert.True(RunUntilPlaying(), "play goes on");
+    }
+
+    [Fact]
+    public void The_pause_hides_the_board_under_the_blurred_background_and_says_how_to_resume()
+    {
+        Press(Key.P);
+        RunSeconds(0.6f);
+
+        DrawCommand[] ui = Host.BuildDrawList().Ui.ToArray();
+        // The first thing the popup draws covers the whole canvas, opaque, in the screen's own (blurred) background.
+        DrawCommand cover = Assert.Single(ui, c => c.Picture == Art.Backgrounds.DayBlurred && c.Kind == DrawKind.Quad);
+        Assert.Equal(255, cover.Tint.A);
+        Assert.Equal(new Vector2(1280, 720) * Canvas.WorldUnitsPerCanvasUnit, cover.Size);
+        Assert.Equal(Vector2.Zero, cover.Center);
+        Assert.Contains(ui, c => c.Text == PopupPause.ResumeHint);
+
+        Host.TapCanvas(40f, 40f);  // a click beside the panel
+        RunSeconds(0.5f);
+        Assert.False(IsOpen(Popups.PopupPause!));
+        Assert.DoesNotContain(Host.BuildDrawList().Ui.ToArray(), c => c.Picture == Art.Backgrounds.DayBlurred);
     }
 
     [Theory]

@@ -6,6 +6,7 @@ using System.Text.Json.Nodes;
 using DinoPairs.Game.Tests.Online;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.Game.Tests.Storage;
+using DinoPairs.Popups;
 using DinoPairs.Screen;
 using DinoPairs.Storage;
 
@@ -73,6 +74,22 @@ public class LevelFlowTests : PlayTest
         Assert.Equal(GameStrategy.Simple, Map.gameStrategy!.GetStrategyType());
     }
 
+    [Theory]
+    // Hints and shuffles before the level's end, each topped up by one while below three.
+    [InlineData(0, 2, 1, 3)]
+    [InlineData(3, 5, 3, 5)]
+    [InlineData(2, 3, 3, 3)]
+    public void A_cleared_level_tops_hints_and_shuffles_up_to_three_and_no_further(int hints, int shuffles, int hintsAfter, int shufflesAfter)
+    {
+        DPlayer.SearchCount = hints;
+        DPlayer.ShuffleCount = shuffles;
+        StartPlaying();
+
+        ClearAOnePairBoard();
+
+        Assert.Equal((hintsAfter, shufflesAfter), (DPlayer.SearchCount, DPlayer.ShuffleCount));
+    }
+
     [Fact]
     public void A_run_score_that_only_equals_the_best_leaves_the_best_as_it_is()
     {
@@ -84,6 +101,29 @@ public class LevelFlowTests : PlayTest
 
         // The first pair of a level within a second of the clock's start scores 50.
         Assert.Equal((150, 150), (DPlayer.Score, DPlayer.BestScore));
+    }
+
+    // The one pair scores 50: the level's points, then the run score and the best the popup shows.
+    [Theory]
+    [InlineData(100, 120, "150", "150", true)]     // past the best: a new best
+    [InlineData(100, 150, "150", "150", false)]    // only equal to it
+    [InlineData(1000, 5000, "1.050", "5.000", false)]
+    public void The_win_popup_shows_the_levels_points_the_run_score_and_the_best_marking_a_new_best(
+        int scoreBefore, int bestBefore, string score, string best, bool newBest)
+    {
+        DPlayer.Score = scoreBefore;
+        DPlayer.BestScore = bestBefore;
+        StartPlaying();
+
+        ClearAOnePairBoard();
+        RunSeconds(0.6f);
+
+        PopupWin win = Popups.PopupWin!;
+        Assert.Equal(("50", score, best), (win.LevelPointsTxt!.Text, win.RunScoreTxt!.Text, win.BestScoreTxt!.Text));
+        string?[] drawn = Host.BuildDrawList().Ui.ToArray().Select(c => c.Text).ToArray();
+        Assert.Contains("50", drawn);
+        Assert.Contains(score, drawn);
+        Assert.Equal(newBest, drawn.Contains(ResultPopupViews.NewBest));
     }
 
     [Fact]
@@ -132,7 +172,8 @@ public class LevelFlowTests : PlayTest
         Frames.RunFor(Host, 0.2);
         List<SentRequest> updates = recorder.Sent.ToList();
         Assert.All(updates, update => Assert.Equal(("POST", "/api/top"), (update.Method, update.PathAndQuery)));
-        Assert.Equal(sent, updates.Select(update => JsonNode.Parse(update.Body)!["score"]!.GetValue<int>()));
+        // Sent without waiting for each other, they may arrive in either order.
+        Assert.Equal(sent, updates.Select(update => JsonNode.Parse(update.Body)!["score"]!.GetValue<int>()).Order());
         Assert.All(updates, update =>
         {
             JsonNode body = JsonNode.Parse(update.Body)!;

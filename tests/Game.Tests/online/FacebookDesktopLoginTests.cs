@@ -43,13 +43,16 @@ public sealed class FacebookDesktopLoginTests : OnlineSceneTest, IAsyncLifetime
     [Fact]
     public void The_browser_comes_back_with_a_code_that_the_verifier_turns_into_a_token_and_the_profile_is_read()
     {
-        // A stray request without the sign-in's state is refused and the wait goes on.
+        // Stray requests without the sign-in's state are refused and the wait goes on.
         browse = async dialog =>
         {
             var query = HttpUtility.ParseQueryString(dialog.Query);
             string back = query["redirect_uri"]!;
-            using HttpResponseMessage stray = await browser.GetAsync(back + "?code=stolen&state=guess");
-            Assert.Equal(400, (int)stray.StatusCode);
+            foreach (string stray in new[] { "?code=stolen&state=guess", "?code=stolen", "?code=stolen&state=" })
+            {
+                using HttpResponseMessage refused = await browser.GetAsync(back + stray);
+                Assert.Equal(400, (int)refused.StatusCode);
+            }
             using HttpResponseMessage answer = await browser.GetAsync($"{back}?code={FakeFacebook.Code}&state={Uri.EscapeDataString(query["state"]!)}");
         };
 

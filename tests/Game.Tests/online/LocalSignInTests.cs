@@ -48,7 +48,7 @@ public sealed class LocalSignInTests : OnlineSceneTest, IAsyncLifetime
 
         Assert.False(Dialog.IsShowing);
         Assert.Equal(1f, Host.Scene.Clock.TimeScale);
-        Assert.Equal(FBSDK.LinkedMessage, InfoShown);
+        Assert.Equal("Signed in as Ngọc Anh.", InfoShown);
         Assert.Equal("Ngọc Anh", DPlayer.Name);
         Assert.True(long.TryParse(DPlayer.FbId, out _));
         Assert.NotNull(DPlayer.AccessToken);

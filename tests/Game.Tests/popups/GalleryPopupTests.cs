@@ -173,6 +173,34 @@ public sealed class GalleryPopupTests : PopupSceneTest
     }
 
     [Fact]
+    public void A_drag_that_starts_on_an_entry_selects_nothing_and_a_click_held_in_place_selects()
+    {
+        Open();
+        string[] marked = Marked();
+        string shown = Gallery.DinosaurName!.Text;
+        Dinosaur third = Entries()[2];
+        Vector2 onEntry = CanvasPointOf(third.Owner);
+
+        Host.DragCanvas(onEntry, onEntry - new Vector2(150, 0), 6);
+        Host.RunFrames(8);
+
+        Assert.True(Strip.NormalizedPosition > 0f, "the strip was dragged");
+        Assert.Equal(marked, Marked());
+        Assert.Equal(shown, Gallery.DinosaurName.Text);
+
+        Dinosaur target = Entries().First(entry => InView(entry.Owner) && entry.Name != shown);
+        Vector2 onTarget = CanvasPointOf(target.Owner) + new Vector2(Dinosaur.ClickTolerance - 1, 0);
+        Host.DragCanvas(CanvasPointOf(target.Owner), onTarget, 4);  // held for frames, a hair's move
+        Host.RunFrames(3);
+        Assert.Equal(shown, Gallery.DinosaurName.Text);  // not before it is let go
+        Host.RunFrames(3);
+        Assert.Equal([target.Name], Marked());
+        Assert.Equal(target.Name, Gallery.DinosaurName.Text);
+    }
+
+    Vector2 CanvasPointOf(SceneObject entry) => Host.Scene.Camera.WorldToCanvas(new Vector2(entry.Position.X, entry.Position.Y));
+
+    [Fact]
     public void Entries_are_cut_at_the_strips_edges_and_cannot_be_tapped_outside_it()
     {
         Open();

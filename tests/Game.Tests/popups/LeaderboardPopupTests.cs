@@ -1,6 +1,8 @@
 using System.Numerics;
 using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Engine.UI;
+using DinoPairs.Screen;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Online;
 using DinoPairs.Game.Tests.Storage;
@@ -29,6 +31,18 @@ public sealed class LeaderboardPopupTests : OnlineSceneTest
         Start(NetworkOff());
         Popups.ShowPopupLeaderboard();
         Assert.Equal(shown, Leaderboard.ButtonFB!.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("", LeaderboardPopupView.SignInCaption)]
+    [InlineData("1234567890", LeaderboardPopupView.FacebookCaption)]
+    public void The_sign_in_button_says_facebook_only_when_a_facebook_application_is_set(string appId, string caption)
+    {
+        GameSettings settings = NetworkOff();
+        settings.Facebook.AppId = appId;
+        Start(settings);
+        Popups.ShowPopupLeaderboard();
+        Assert.Equal(caption, Leaderboard.ButtonFB!.Owner.Find("Caption")!.GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -65,6 +79,7 @@ public sealed class LeaderboardPopupTests : OnlineSceneTest
         OpenAndLoad();
         Assert.Equal(3, Content.ChildCount);
         Assert.Equal(192, Leaderboard.ScrollViewContent!.Size.Y);
+        Assert.False(EmptyNoteShown);
 
         using var empty = new StandInEndpoint(200, "{\"items\": []}");
         Built.Network.ServerAddress = empty.Address;
@@ -75,7 +90,21 @@ public sealed class LeaderboardPopupTests : OnlineSceneTest
         Assert.Equal(0, Content.ChildCount);
         Assert.Equal(new Vector2(577, 0), Leaderboard.ScrollViewContent!.Size);
         Assert.True(IsOpen(Leaderboard));
+        Assert.True(EmptyNoteShown);
+        Assert.Contains(Host.BuildDrawList().Ui.ToArray(), c => c.Text == LeaderboardPopupView.NoScoresYet);
+
+        // The next opening hides the note until its own reply says there is nothing.
+        Built.Network.ServerAddress = server.GameSettings().Leaderboard.ServerAddress;
+        Leaderboard.Close();
+        Host.RunFrames(ExitFrames);
+        Popups.ShowPopupLeaderboard();
+        Assert.False(EmptyNoteShown);
+        Assert.True(RunUntil(() => !IsOpen(Popups.LoadingIndicator!)));
+        Assert.Equal(3, Content.ChildCount);
+        Assert.False(EmptyNoteShown);
     }
+
+    bool EmptyNoteShown => Leaderboard.EmptyNote!.Owner.ActiveInScene;
 
     [Fact]
     public void A_score_of_1500_is_shown_shortened()
@@ -132,9 +161,10 @@ public sealed class LeaderboardPopupTests : OnlineSceneTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Closed_while_loading_the_leaderboard_hides_its_indicator_and_ignores_the_late_reply(bool byButton)
+    [InlineData("button")]
+    [InlineData("mask")]
+    [InlineData("escape")]
+    public void Closed_while_loading_the_leaderboard_hides_its_indicator_and_ignores_the_late_reply(string closedBy)
     {
         var reply = new TaskCompletionSource();
         using var endpoint = new StandInEndpoint(500, "", reply.Task);
@@ -144,8 +174,13 @@ public sealed class LeaderboardPopupTests : OnlineSceneTest
         Popups.ShowPopupLeaderboard();
         Host.RunFrames(EntranceFrames);
 
-        if (byButton) TapPart(Leaderboard, "Content/ButtonClose");
-        else TapCanvas(20, 20);  // the mask, beside the panel
+        if (closedBy == "button") TapPart(Leaderboard, "Content/ButtonClose");
+        else if (closedBy == "mask") TapCanvas(20, 20);  // beside the panel
+        else
+        {
+            Host.PressBack();
+            Host.RunFrame();
+        }
         Assert.False(IsOpen(Popups.LoadingIndicator!));
         Host.RunFrames(ExitFrames);
         Assert.False(Popups.HasActivePopup());

@@ -1,4 +1,5 @@
 using DinoPairs.Engine.Hosting;
+using DinoPairs.Engine.Scenes;
 using DinoPairs.Popups;
 using DinoPairs.Screen;
 
@@ -14,23 +15,65 @@ public sealed class PopupsControllerTests : PopupSceneTest
         Assert.False(Popups.HasActivePopup());
     }
 
+    public static TheoryData<string> ClosablePopups => ["PopupSettings", "PopupDinosaur", "PopupInfo", "PopupPause", "PopupQuitGame", "PopupVideo"];
+
+    [Theory]
+    [MemberData(nameof(ClosablePopups))]
+    public void The_back_key_closes_an_open_popup_that_can_be_closed_instead_of_asking_to_quit(string name)
+    {
+        int actions = 0;
+        Component popup = name switch
+        {
+            "PopupSettings" => Popups.PopupSettings!,
+            "PopupDinosaur" => Popups.PopupDinosaur!,
+            "PopupInfo" => Info,
+            "PopupPause" => Popups.PopupPause!,
+            "PopupQuitGame" => Quit,
+            _ => Popups.PopupVideo!,
+        };
+        switch (popup)
+        {
+            case PopupSettings: Popups.ShowPopupSettings(); break;
+            case PopupDinosaur: Popups.ShowPopupDinosaur(); break;
+            case PopupInfo: Popups.ShowInfo("Hello", "INFO", () => actions++); break;
+            case PopupPause: Popups.ShowPopup<PopupPause>(null); break;
+            case PopupQuitGame: Popups.ShowPopup<PopupQuitGame>(null); break;
+            default: Popups.ShowPopup<PopupVideo>(null); break;
+        }
+        Host.RunFrames(1 + EntranceFrames);
+
+        Host.PressBack();
+        Host.RunFrames(1 + ExitFrames);
+
+        Assert.False(IsOpen(popup));
+        Assert.False(Popups.HasActivePopup());
+        Assert.Equal(popup is PopupInfo ? 1 : 0, actions);  // as its OK button would
+    }
+
     [Fact]
-    public void The_back_key_opens_the_quit_popup_over_any_popup_and_over_itself()
+    public void The_back_key_closes_the_topmost_popup_first_and_asks_to_quit_only_when_none_can_be_closed()
     {
         Popups.ShowInfo("Hello", "INFO", null);
+        Popups.ShowPopup<PopupQuitGame>(null);
+        Popups.ShowLoading();  // a marker over both: not a popup to close
         Host.RunFrames(EntranceFrames);
 
+        Host.PressBack();
+        Host.RunFrames(1 + ExitFrames);
+        Assert.False(IsOpen(Quit));
+        Assert.True(IsOpen(Info));
+
+        Host.PressBack();
+        Host.RunFrames(1 + ExitFrames);
+        Assert.False(IsOpen(Info));
+
+        // The loading screen cannot be closed: the quit popup opens over it.
+        Popups.HideLoading();
+        Popups.ShowPopup<PopupLoading>(null);
         Host.PressBack();
         Host.RunFrame();
         Assert.True(IsOpen(Quit));
-        Assert.True(IsOpen(Info));
-        Assert.Equal(10, PanelY(Quit));
-
-        Host.RunFrames(EntranceFrames);
-        Assert.Equal(0, PanelY(Quit));
-        Host.PressBack();
-        Host.RunFrame();
-        Assert.Equal(10, PanelY(Quit));  // dropped in anew
+        Assert.True(IsOpen(Loading));
     }
 
     [Fact]

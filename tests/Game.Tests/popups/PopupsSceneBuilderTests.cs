@@ -2,6 +2,7 @@ using DinoPairs.Art.Sound;
 using DinoPairs.Audio;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Drawing;
+using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
 using DinoPairs.Screen;
 
@@ -61,5 +62,17 @@ public sealed class PopupsSceneBuilderTests : SceneTest
         var marker = popups.LoadingIndicator!.Owner.Find("Marker")!;
         Host.RunFrames(6);
         Assert.Equal(UiStyle.SpinnerDegreesPerSecond * 6 / 60f, marker.LocalRotation, 2);
+    }
+
+    [Fact]
+    public void No_text_the_player_reads_speaks_of_tapping_on_a_desktop()
+    {
+        PopupsSceneBuilder.Build(Host.Scene, sounds);
+
+        string[] tapping = Host.Scene.FindComponents<Label>().Select(label => label.Text)
+            .Where(text => System.Text.RegularExpressions.Regex.IsMatch(text, @"\btap", System.Text.RegularExpressions.RegexOptions.IgnoreCase)).ToArray();
+
+        Assert.Empty(tapping);
+        Assert.Contains(Host.Scene.FindComponents<Label>(), label => label.Text.Contains("Click two alike"));
     }
 }

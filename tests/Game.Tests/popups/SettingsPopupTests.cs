@@ -1,3 +1,4 @@
+using System.Numerics;
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
@@ -87,18 +88,52 @@ public sealed class SettingsPopupTests : GameSceneTest
         Assert.Equal(0f, MusicSlider.Value);
     }
 
-    [Fact]
-    public void A_tap_on_the_right_of_a_switch_turns_it_off_and_on_the_left_turns_it_on()
+    // Where on the sound switch's row a click lands, canvas units from the track's centre: the
+    // words, either end of the track, the knob, and just beside the knob.
+    [Theory]
+    [InlineData("the name", -255f, 0f)]
+    [InlineData("ON", -142f, 0f)]
+    [InlineData("the track's right end", 80f, 0f)]
+    [InlineData("the track's left end", -80f, 0f)]
+    [InlineData("OFF", 130f, 0f)]
+    [InlineData("the knob", -85f, 0f)]
+    [InlineData("just beside the knob", -85f, 29f)]
+    public void A_click_anywhere_on_a_switch_flips_it_and_a_second_click_flips_it_back(string where, float dx, float dy)
     {
         Open();
-        SceneObjectAt(SoundSlider, out float x, out float y, out float halfWidth);
+        Vector2 at = CanvasPointOf(SoundSlider, dx, dy);
 
-        TapWorld(x + halfWidth * 0.8f, y);
-        Assert.Equal(0, Configuration.Sound);
-        TapWorld(x - halfWidth * 0.8f, y);
+        Host.TapCanvas(at.X, at.Y);
+        Host.RunFrame();
+        Assert.True(Configuration.Sound == 0, $"a click on {where} turned nothing off");
+        Assert.Equal(1f, SoundSlider.Value);
+
+        Host.TapCanvas(at.X, at.Y);
+        Host.RunFrame();
         Assert.Equal(1, Configuration.Sound);
         Assert.Equal(0f, SoundSlider.Value);
-        Assert.Equal(2, Clicks());  // on at 0.1, then the snap to 0 raises the change once more
+        Assert.Equal(-85f, SoundSlider.Handle!.LocalPosition.X, 3);
+    }
+
+    [Theory]
+    [InlineData(80f, 0, 1f)]    // dragged to the right end: off
+    [InlineData(20f, 0, 1f)]    // past the middle: off
+    [InlineData(-20f, 1, 0f)]   // let go before the middle: stays on, the knob goes back
+    public void Dragging_the_knob_sets_the_switch_where_it_is_let_go(float to, int stored, float value)
+    {
+        Open();
+        Vector2 knob = CanvasPointOf(SoundSlider, -85f, 0f);
+        Vector2 target = CanvasPointOf(SoundSlider, to, 0f);
+
+        Host.DragCanvas(knob, target, steps: 6);
+        Host.RunFrames(4);
+        Assert.Equal(1, Configuration.Sound);  // held: only the knob moves
+        Assert.True(SoundSlider.Handle!.LocalPosition.X > -85f);
+
+        Host.RunFrames(4);
+        Assert.Equal(stored, Configuration.Sound);
+        Assert.Equal(value, SoundSlider.Value);
+        Assert.Equal((value - 0.5f) * 170f, SoundSlider.Handle!.LocalPosition.X, 3);
     }
 
     [Fact]
@@ -133,11 +168,11 @@ public sealed class SettingsPopupTests : GameSceneTest
 
     static bool PreferenceStoreHas(string key) => Engine.Storage.PreferenceStore.Current.HasKey(key);
 
-    static void SceneObjectAt(Slider slider, out float x, out float y, out float halfWidth)
+    /// <summary>The canvas pixel at <paramref name="dx"/>, <paramref name="dy"/> canvas units from the slider's centre (y up).</summary>
+    Vector2 CanvasPointOf(Slider slider, float dx, float dy)
     {
-        var position = slider.Owner.Position;
-        (x, y) = (position.X, position.Y);
-        halfWidth = slider.Owner.GetComponent<Image>()!.Width / 2 * slider.Owner.WorldScale.X;
+        Vector3 centre = slider.Owner.Position, scale = slider.Owner.WorldScale;
+        return Host.Scene.Camera.WorldToCanvas(new Vector2(centre.X + dx * scale.X, centre.Y + dy * scale.Y));
     }
 
     void TapWorld(float x, float y)

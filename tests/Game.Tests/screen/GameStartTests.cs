@@ -141,6 +141,8 @@ public class GameStartTests : PlayTest
         { "a kind 99", () => DGame.Matrix = WithValue(new int[198], 2 * 18 + 3, 99) },
         { "a tile in the ring", () => DGame.Matrix = WithValue(WithValue(new int[198], 0, 5), 2 * 18 + 3, 5) },
         { "an odd kind", () => DGame.Matrix = WithValue(new int[198], 2 * 18 + 3, 7) },
+        { "kind 32 three times", () => DGame.Matrix = WithValue(WithValue(WithValue(new int[198], 2 * 18 + 3, 32), 2 * 18 + 4, 32), 5 * 18 + 9, 32) },
+        { "a tile in the right border column", () => DGame.Matrix = WithValue(WithValue(new int[198], 3 * 18 + 17, 5), 2 * 18 + 3, 5) },
     };
 
     [Theory]

@@ -38,10 +38,10 @@ public class BoardEffectsTests : PlayTest
         Assert.Equal(view.Find("Box")!.LocalScale, Light.LocalScale);
         Assert.Equal(MapUI.White, SpriteOf(view, "Box").Tint);
 
-        // A hinted tile keeps its green under the light.
+        // A hinted tile keeps its hint look under the light.
         Map.Search();
         Host.RunFrame();
-        Assert.Equal(MapUI.Green, SpriteOf(view, "Box").Tint);
+        Assert.Equal(MapUI.HintTint, SpriteOf(view, "Box").Tint);
         Assert.True(Light.ActiveInScene);
     }
 

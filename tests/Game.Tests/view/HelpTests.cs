@@ -19,19 +19,19 @@ public class HelpTests : PlayTest
         RunSeconds(1.1f);
     }
 
-    Color BoxTint(Cell cell) => ViewOf(cell.x, cell.y).GetChild(1)!.GetComponent<Sprite>()!.Tint;
-
-    static bool IsGreen(Color tint) => tint.R == 0 && tint.G == 255 && tint.B == 0;
+    /// <summary>The hint look: the box in the hint's pale green with its green glow shown.</summary>
+    static bool LooksHinted(SceneObject view) =>
+        view.GetChild(1)!.GetComponent<Sprite>()!.Tint == MapUI.HintTint && view.Find("Box/Hint")!.ActiveInScene;
 
     [Fact]
-    public void The_hint_tints_a_joinable_pair_green_spends_a_hint_and_holds_while_that_pair_is_on_the_board()
+    public void The_hint_marks_a_joinable_pair_in_its_green_look_spends_a_hint_and_holds_while_that_pair_is_on_the_board()
     {
         StartWithBarsInPlace();
         List<Cell> pair = GameLogic.GetFirstAvailablePair(Grid);
 
         Tap(Game.HintButton.Owner);
 
-        Assert.True(IsGreen(BoxTint(pair[0])) && IsGreen(BoxTint(pair[1])));
+        Assert.True(LooksHinted(ViewOf(pair[0].x, pair[0].y)) && LooksHinted(ViewOf(pair[1].x, pair[1].y)));
         Assert.Equal((pair[0], pair[1]), (Map.firstSearchedCell, Map.secondSearchedCell));
         Assert.Equal(2, DPlayer.SearchCount);
         Assert.Equal("2", Controller.SearchCountLabel!.Text);
@@ -40,14 +40,28 @@ public class HelpTests : PlayTest
         // While that pair is on the board a second press does nothing.
         Tap(Game.HintButton.Owner);
         Assert.Equal(2, DPlayer.SearchCount);
-        Assert.True(IsGreen(BoxTint(pair[0])) && IsGreen(BoxTint(pair[1])));
+        Assert.True(LooksHinted(ViewOf(pair[0].x, pair[0].y)) && LooksHinted(ViewOf(pair[1].x, pair[1].y)));
 
         TapCell(pair[0]);
         TapCell(pair[1]);
         Assert.True(RunUntilPlaying());
         Tap(Game.HintButton.Owner);
         Assert.Equal(1, DPlayer.SearchCount);
-        Assert.Equal(2, Map.cells.Values.Count(view => view.ActiveSelf && IsGreen(view.GetChild(1)!.GetComponent<Sprite>()!.Tint)));
+        Assert.Equal(2, Map.cells.Values.Count(view => view.ActiveSelf && LooksHinted(view)));
+    }
+
+    [Fact]
+    public void A_new_board_after_a_hint_shows_no_hint_look_and_the_hint_can_be_asked_again()
+    {
+        StartWithBarsInPlace();
+        Tap(Game.HintButton.Owner);
+
+        Controller.ResetLevel();
+        Assert.True(RunUntilPlaying());
+
+        Assert.DoesNotContain(Map.cells.Values, view => view.Find("Box/Hint")!.ActiveSelf);
+        Tap(Game.HintButton.Owner);
+        Assert.Equal(1, DPlayer.SearchCount);
     }
 
     [Fact]
@@ -94,12 +108,14 @@ public class HelpTests : PlayTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void With_none_left_the_button_offers_a_video_and_spends_nothing(bool hint)
+    [InlineData(true, 0)]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    [InlineData(false, 3)]
+    public void With_none_left_the_button_offers_a_video_and_spends_nothing(bool hint, int otherLeft)
     {
-        DPlayer.SearchCount = 0;
-        DPlayer.ShuffleCount = 0;
+        DPlayer.SearchCount = hint ? 0 : otherLeft;
+        DPlayer.ShuffleCount = hint ? otherLeft : 0;
         StartWithBarsInPlace();
         Ads.Inst!.RewardItem = RewardItem.KEEP_ALIVE;
         int[,] before = (int[,])Grid.Clone();
@@ -108,11 +124,28 @@ public class HelpTests : PlayTest
 
         Assert.True(IsOpen(Popups.PopupVideo!), "the video offer opens");
         Assert.Equal(hint ? RewardItem.SEARCH_HINT : RewardItem.SHUFFLE, Ads.Inst.RewardItem);
-        Assert.Equal((0, 0), (DPlayer.SearchCount, DPlayer.ShuffleCount));
-        Assert.DoesNotContain(Map.cells.Values, view => IsGreen(view.GetChild(1)!.GetComponent<Sprite>()!.Tint));
+        Assert.Equal(hint ? (0, otherLeft) : (otherLeft, 0), (DPlayer.SearchCount, DPlayer.ShuffleCount));
+        Assert.DoesNotContain(Map.cells.Values, LooksHinted);
         Assert.False(IsOpen(Popups.PopupLoading!));
         Assert.Equal(before, Grid);
         Assert.Equal(GameUI.GS_PLAYING, Stage);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_button_spends_its_own_counter_when_the_other_is_spent(bool hint)
+    {
+        DPlayer.SearchCount = hint ? 3 : 0;
+        DPlayer.ShuffleCount = hint ? 0 : 3;
+        StartWithBarsInPlace();
+
+        Tap((hint ? Game.HintButton : Game.ShuffleButton).Owner);
+
+        Assert.False(IsOpen(Popups.PopupVideo!), "no video offer");
+        Assert.Equal(hint ? (2, 0) : (0, 2), (DPlayer.SearchCount, DPlayer.ShuffleCount));
+        Assert.Equal(hint, Map.firstSearchedCell != null);
+        Assert.Equal(!hint, IsOpen(Popups.PopupLoading!));
     }
 
     [Fact]
@@ -178,6 +211,53 @@ public class HelpTests : PlayTest
 
         Assert.Single(warnings.Lines);
         Assert.Equal(GameUI.GS_PLAYING, Stage);
+    }
+
+    [Fact]
+    public void A_stuck_board_whose_kinds_are_each_left_twice_is_rebuilt_and_keeps_its_empty_cells()
+    {
+        StartWithBarsInPlace();
+        int[,] board = StuckPairsBoard();
+        Assert.False(GameLogic.CheckAvailablePairs(board));
+        Map.CreateMap(1, (int[,])board.Clone());
+        Controller.PairNumber = 32;
+
+        Assert.True(RunUntilPlaying());
+
+        Assert.True(GameLogic.CheckAvailablePairs(Grid));
+        Assert.Equal(KindsByCell(board).Select(c => c.Occupied), KindsByCell(Grid).Select(c => c.Occupied));
+        Assert.Equal(CountsOfKinds(board), CountsOfKinds(Grid));
+        Assert.Equal(32, Controller.PairNumber);
+        PlayFirstPair();
+        Assert.Equal(31, Controller.PairNumber);
+    }
+
+    /// <summary>Rows 1 to 4 full, the rest empty: 32 kinds, each twice, none joinable. The inner
+    /// tiles (rows 2 and 3 but for the outer columns) have no empty neighbour and a partner that is
+    /// not next to them; four pairs join row 1 to row 4 away from the corners.</summary>
+    static int[,] StuckPairsBoard()
+    {
+        var board = new int[11, 18];
+        var inner = new List<(int, int)>();
+        var outer = new List<(int, int)>();
+        for (int x = 1; x <= 4; x++)
+            for (int y = 1; y <= 16; y++)
+                (x is 2 or 3 && y is > 1 and < 16 ? inner : outer).Add((x, y));
+        int kind = 1;
+        foreach (int y in new[] { 5, 6, 7, 8 })
+        {
+            board[1, y] = board[4, y + 4] = kind++;
+            outer.Remove((1, y));
+            outer.Remove((4, y + 4));
+        }
+        // Partners half the list apart are never neighbours.
+        for (int i = 0; i < inner.Count; i++, kind++)
+        {
+            (int ix, int iy) = inner[i];
+            (int ox, int oy) = outer[(i + outer.Count / 2) % outer.Count];
+            board[ix, iy] = board[ox, oy] = kind;
+        }
+        return board;
     }
 
     static List<(int Kind, bool Occupied)> KindsByCell(int[,] grid)

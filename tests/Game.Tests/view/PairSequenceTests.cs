@@ -2,6 +2,7 @@ using System.Numerics;
 using DinoPairs.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.UI;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.View;
 
@@ -114,6 +115,30 @@ public class PairSequenceTests : PlayTest
         Assert.Equal(4, Map.wayPoints.Count);
         Assert.Equal(3, Map.lines.Count(line => line.Owner.ActiveSelf));
         Assert.Contains(Map.lines, line => line.Owner.Rotation == 90f);
+    }
+
+    [Fact]
+    public void A_path_through_the_top_of_the_ring_runs_between_the_top_row_and_the_top_bar()
+    {
+        RunSeconds(1.1f);  // the bars in place
+        int[,] board = CraftedBoard();
+        board[9, 3] = board[9, 10] = 31;  // in the full top row: joined only through the ring above it
+        Map.CreateMap(1, board);
+        RunSeconds(0.5f + Frame);
+
+        TapCell(9, 3);
+        TapCell(9, 10);
+
+        Assert.Equal(4, Map.wayPoints.Count);
+        Image strip = Host.Scene.Find("Canvas/TopBar/Strip")!.GetComponent<Image>()!;
+        float barBottom = strip.Owner.Position.Y - strip.Height / 2 * strip.Owner.WorldScale.Y;
+        float tilesTop = Map.minYPos + Map.cellHeight * 9.5f;
+        Sprite across = Assert.Single(Map.lines, line => line.Owner.ActiveSelf && line.Owner.Rotation == 0f);
+        float acrossY = across.Owner.Position.Y, half = across.Size!.Value.Y / 2;
+        Assert.True(acrossY + half < barBottom, $"the line's top {acrossY + half} reaches the bar at {barBottom}");
+        Assert.True(acrossY - half > tilesTop, $"the line's foot {acrossY - half} lies on the tiles below {tilesTop}");
+        Assert.All(Map.lines.Where(line => line.Owner.ActiveSelf && line.Owner.Rotation == 90f),
+            up => Assert.True(up.Owner.Position.Y + up.Size!.Value.X / 2 < barBottom));
     }
 
     [Fact]

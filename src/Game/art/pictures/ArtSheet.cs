@@ -4,8 +4,8 @@ using DinoPairs.Engine.Window;
 namespace DinoPairs.Art.Pictures;
 
 /// <summary>
-/// Writes every picture as PNG, plus contact sheets of the 32 tiles on their box at 48 and 96
-/// pixels wide, for looking the art over by eye. A tool for developers; the game never calls it.
+/// Writes every picture as PNG, plus contact sheets of the 32 tiles on their box at 48, 64 and 96
+/// pixels wide, for looking the art over by eye (64 is about the size a tile has in play). A tool for developers; the game never calls it.
 /// </summary>
 public static class ArtSheet
 {
@@ -19,7 +19,7 @@ public static class ArtSheet
         foreach (var picture in art.All())
             saved &= PictureFile.SavePng(picture, Path.Combine(folder, picture.Name + ".png"));
         saved &= PictureFile.SavePng(UiMock(art), Path.Combine(folder, "sheet-ui.png"));
-        foreach (int width in new[] { 48, 96 })
+        foreach (int width in new[] { 48, 64, 96 })
             saved &= PictureFile.SavePng(ContactSheet(art, width), Path.Combine(folder, $"sheet-{width}.png"));
         return saved;
     }

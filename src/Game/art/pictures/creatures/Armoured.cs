@@ -12,7 +12,7 @@ static class Armoured
     {
         var plate = c.Lighter(0.45f);
         s.GroundShadow(46, 95, 32);
-        foreach (var (x, y, size, tilt) in new[] { (18f, 50f, 7f, -40f), (30f, 40f, 10f, -20f), (46f, 34f, 12f, 0f), (62f, 38f, 10f, 20f), (74f, 48f, 7f, 35f) })
+        foreach (var (x, y, size, tilt) in new[] { (17f, 50f, 8.5f, -40f), (30f, 40f, 12.5f, -20f), (46f, 34f, 15f, 0f), (62f, 38f, 12.5f, 20f), (75f, 48f, 8.5f, 35f) })
             s.Part(Diamond(x, y, size, tilt), plate);
         var far = c.Darker(0.25f);
         s.Part(Capsule(32, 70, 6.5f, 32, 90, 5.5f) + Capsule(64, 70, 6, 64, 90, 5), far);

@@ -50,25 +50,25 @@ static class DuckBills
         s.Flat(Tapered(Sketch.Points(83, 42, 86, 32, 88, 22), [4.6f, 3, 0.8f]), Rgba.Hex("#f6e6bc"));
     }
 
-    /// <summary>On all fours, a wide flat bill like a duck's.</summary>
+    /// <summary>On all fours with its head down to graze, tail held high, a wide flat bill like a duck's.</summary>
     public static void Hadrosaurus(Sketch s, Rgba c)
     {
-        s.GroundShadow(46, 95, 30);
+        s.GroundShadow(48, 95, 32);
         var far = c.Darker(0.25f);
-        s.Part(Capsule(30, 72, 7, 30, 90, 5.5f) + Capsule(60, 74, 5, 62, 90, 4.5f), far);
-        var body = Ellipse(40, 62, 24, 15, -8)
-            .Blend(Tapered(Sketch.Points(20, 64, 6, 58, -8, 52), [10, 6, 2]), 7)
-            .Blend(Tapered(Sketch.Points(60, 56, 70, 46, 76, 40), [10, 8, 7]), 6);
+        s.Part(Capsule(28, 70, 7, 28, 90, 5.5f) + Capsule(60, 72, 5, 62, 90, 4.5f), far);
+        var body = Ellipse(42, 58, 24, 15, 6)
+            .Blend(Tapered(Sketch.Points(20, 54, 6, 42, -6, 28), [10, 6, 2]), 7)
+            .Blend(Tapered(Sketch.Points(60, 62, 70, 70, 76, 76), [10, 8, 7]), 6);
         s.Part(body, c);
-        s.Mark(body & Ellipse(44, 74, 20, 6), c.Lighter(0.35f));
+        s.Mark(body & Ellipse(46, 70, 20, 6, 6), c.Lighter(0.35f));
         for (int i = 0; i < 4; i++)
-            s.Mark(body & Circle(26 + i * 9, 52 - (i % 2) * 2, 2.6f), c.Darker(0.3f));
-        s.Part(Capsule(36, 74, 7.5f, 36, 91, 6) + Capsule(66, 74, 5, 68, 91, 4.5f), c);
-        var head = Ellipse(78, 36, 12, 9, 15);
+            s.Mark(body & Circle(26 + i * 9, 46 + (i % 2) * 2, 2.6f), c.Darker(0.3f));
+        s.Part(Capsule(34, 72, 7.5f, 34, 91, 6) + Capsule(66, 74, 5, 68, 91, 4.5f), c);
+        var head = Ellipse(80, 78, 12, 9, 30);
         s.Part(head, c);
-        s.Flat(RoundPolygon(3, 84, 34, 98, 38, 100, 46, 86, 48), Bill);
-        s.Line(1.8f, 87, 43, 99, 44);
-        s.Line(Circle(92, 37, 1.2f));
-        s.Eye(76, 33, 4.5f);
+        // The bill widens to a rounded spoon at the tip, down at the ground.
+        s.Flat(RoundPolygon(2.5f, 85, 80, 92, 83, 99, 87, 98, 93, 88, 91), Bill);
+        s.Line(1.6f, 89, 88, 97, 90.5f);
+        s.Eye(78, 74, 4.5f);
     }
 }

@@ -75,26 +75,26 @@ static class Horned
         s.Eye(74, 51, 4.6f);
     }
 
-    /// <summary>Head down for a charge, a thick round dome ringed with knobs.</summary>
+    /// <summary>Standing tall, head up under a huge round dome ringed with knobs.</summary>
     public static void Pachycephalosaurus(Sketch s, Rgba c)
     {
-        s.GroundShadow(44, 94, 28);
-        s.Part(Tapered(Sketch.Points(46, 64, 58, 76, 58, 88), [6, 4, 3.5f]) + Ellipse(62, 91, 7, 3), c.Darker(0.25f));
-        var body = Ellipse(40, 58, 20, 14, -12)
-            .Blend(Tapered(Sketch.Points(24, 58, 10, 50, -4, 44), [10, 6, 2]), 6)
-            .Blend(Capsule(56, 56, 9, 66, 56, 8), 6);
+        s.GroundShadow(42, 95, 26);
+        s.Part(Capsule(50, 70, 6.5f, 54, 88, 4.5f) + Ellipse(58, 91, 7.5f, 3.2f), c.Darker(0.25f));
+        var body = Ellipse(44, 60, 16, 21, 20)
+            .Blend(Tapered(Sketch.Points(36, 74, 20, 84, 2, 90), [10, 6, 2]), 7)
+            .Blend(Capsule(50, 44, 9.5f, 56, 32, 8), 6);
         s.Part(body, c);
-        s.Mark(body & Ellipse(46, 68, 16, 6, -12), c.Lighter(0.45f));
-        s.Part(Tapered(Sketch.Points(38, 62, 28, 74, 22, 86), [8, 4.5f, 3.5f]) + Ellipse(25, 90, 7.5f, 3), c);
-        s.Part(Capsule(58, 62, 3, 64, 68, 2.4f), c);
-        var dome = Circle(74, 45, 16);
+        s.Mark(body & Ellipse(52, 62, 8, 17, 20), c.Lighter(0.45f));
+        s.Part(Ellipse(40, 72, 10, 13, -10) + Capsule(40, 78, 7, 36, 89, 5) + Ellipse(40, 92, 8.5f, 3.2f), c);
+        s.Part(Capsule(56, 52, 3.2f, 65, 58, 2.5f), c);
+        var dome = Circle(58, 17, 16);
         s.Part(dome, c.Lighter(0.3f));
-        s.Mark(dome & Circle(70, 40, 9), c.Lighter(0.5f));
-        foreach (var (x, y) in new[] { (60f, 40f), (62f, 52f), (64f, 32f), (72f, 30f) })
+        s.Mark(dome & Circle(54, 12, 9), c.Lighter(0.5f));
+        foreach (var (x, y) in new[] { (43f, 20f), (45f, 29f), (52f, 34f), (44f, 11f) })
             s.Flat(Circle(x, y, 2.8f), Horn);
-        var face = Ellipse(80, 58, 13, 9, 25);
+        var face = Ellipse(68, 30, 12, 8.5f, 25);
         s.Part(face, c);
-        s.Line(1.6f, 82, 64, 90, 64);
-        s.Eye(80, 55, 4.2f);
+        s.Line(1.6f, 70, 36, 78, 37);
+        s.Eye(68, 27, 4.2f);
     }
 }

@@ -11,21 +11,21 @@ static class SeaReptiles
     /// <summary>A round body, four long flippers and a long neck with a small head.</summary>
     public static void Plesiosaurus(Sketch s, Rgba c)
     {
-        Bubbles(s, (92, 44, 3.5f), (96, 34, 2.5f), (12, 40, 3f));
+        Bubbles(s, (94, 40, 3.5f), (98, 30, 2.5f), (12, 40, 3f));
         var far = c.Darker(0.25f);
         s.Part(Ellipse(64, 76, 14, 4.8f, 40) + Ellipse(30, 78, 12, 4.5f, -40), far);
         var body = Ellipse(42, 62, 23, 14, -4)
             .Blend(Tapered(Sketch.Points(22, 64, 8, 68, -4, 68), [8, 4, 1.5f]), 6)
-            .Blend(Tapered(Sketch.Points(58, 56, 72, 40, 82, 22), [9, 5.5f, 4.5f]), 6);
+            .Blend(Tapered(Sketch.Points(58, 56, 70, 36, 78, 12), [9, 5.5f, 4.5f]), 6);
         s.Part(body, c);
         s.Mark(body & Ellipse(44, 72, 20, 5), c.Lighter(0.45f));
         foreach (var (x, y) in new[] { (30f, 54f), (40f, 51f), (50f, 53f), (36f, 59f) })
             s.Mark(body & Circle(x, y, 2.4f), c.Lighter(0.2f));
         s.Part(Ellipse(58, 78, 16, 5.5f, 38) + Ellipse(24, 78, 13, 5, -38), c);
-        var head = Ellipse(86, 18, 9, 6, -8);
+        var head = Ellipse(83, 8, 9, 6, -8);
         s.Part(head, c);
-        s.Line(1.6f, 86, 21.5f, 94, 20);
-        s.Eye(85, 16, 3.6f);
+        s.Line(1.6f, 83, 11.5f, 91, 10);
+        s.Eye(82, 6, 3.6f);
     }
 
     /// <summary>A long sea lizard with a tail fin, paddles and big toothy jaws.</summary>

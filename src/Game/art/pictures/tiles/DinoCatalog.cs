@@ -62,7 +62,7 @@ public static class DinoCatalog
                 size: "about 1 m long and 3 kg, like a turkey",
                 ate: "small animals such as lizards",
                 fact: "One skeleton still holds its last meal: a whole lizard."),
-            Rgba.Hex("#c0e080"), SmallTheropods.Compsognathus),
+            Rgba.Hex("#99ccb6"), SmallTheropods.Compsognathus),
         new(8, "Oviraptor", CreatureFacts.Animal(
                 "A feathered dinosaur with a beak.",
                 lived: "about 75 million years ago, Late Cretaceous",
@@ -78,7 +78,7 @@ public static class DinoCatalog
                 size: "about 6 m long and 400 kg",
                 ate: "plants and small animals",
                 fact: "It had no teeth, just a beak, and long legs for running fast."),
-            Rgba.Hex("#b34a7a"), SmallTheropods.Gallimimus),
+            Rgba.Hex("#b0045c"), SmallTheropods.Gallimimus),
         new(10, "Therizinosaurus", CreatureFacts.Animal(
                 "A giant plant-eating dinosaur with huge claws.",
                 lived: "about 70 million years ago, Late Cretaceous",
@@ -86,7 +86,7 @@ public static class DinoCatalog
                 size: "about 10 m long and 5 tonnes",
                 ate: "plants",
                 fact: "Its hand claws were over 50 cm long, the longest of any known land animal."),
-            Rgba.Hex("#6b2d6e"), SmallTheropods.Therizinosaurus),
+            Rgba.Hex("#e6b894"), SmallTheropods.Therizinosaurus),
         new(11, "Brachiosaurus", CreatureFacts.Animal(
                 "A long-necked plant-eating dinosaur, a sauropod.",
                 lived: "about 154 million years ago, Late Jurassic",
@@ -118,7 +118,7 @@ public static class DinoCatalog
                 size: "about 4.5 m long and 1 tonne",
                 ate: "low plants",
                 fact: "Long spikes ran down its back and tail, and one stuck out from each side."),
-            Rgba.Hex("#2f6b3c"), Armoured.Kentrosaurus),
+            Rgba.Hex("#6689e0"), Armoured.Kentrosaurus),
         new(15, "Ankylosaurus", CreatureFacts.Animal(
                 "An armoured plant-eating dinosaur.",
                 lived: "68–66 million years ago, Late Cretaceous",
@@ -126,7 +126,7 @@ public static class DinoCatalog
                 size: "6 to 8 m long and up to 8 tonnes",
                 ate: "low plants",
                 fact: "Bony plates covered its back, and its tail ended in a heavy bony club."),
-            Rgba.Hex("#8e5a32"), Armoured.Ankylosaurus),
+            Rgba.Hex("#8b470e"), Armoured.Ankylosaurus),
         new(16, "Triceratops", CreatureFacts.Animal(
                 "A horned plant-eating dinosaur.",
                 lived: "68–66 million years ago, Late Cretaceous",
@@ -158,7 +158,7 @@ public static class DinoCatalog
                 size: "about 4.5 m long and 400 kg",
                 ate: "plants, maybe seeds and fruit",
                 fact: "The dome on its head was solid bone, up to 25 cm thick."),
-            Rgba.Hex("#f39a8e"), Horned.Pachycephalosaurus),
+            Rgba.Hex("#b07a50"), Horned.Pachycephalosaurus),
         new(20, "Parasaurolophus", CreatureFacts.Animal(
                 "A duck-billed dinosaur with a long crest.",
                 lived: "76–73 million years ago, Late Cretaceous",
@@ -174,7 +174,7 @@ public static class DinoCatalog
                 size: "about 10 m long and 3 tonnes",
                 ate: "plants",
                 fact: "At first its thumb spike was put on its nose, like a horn."),
-            Rgba.Hex("#8a8a3a"), DuckBills.Iguanodon),
+            Rgba.Hex("#4a6a8c"), DuckBills.Iguanodon),
         new(22, "Hadrosaurus", CreatureFacts.Animal(
                 "A duck-billed dinosaur.",
                 lived: "about 80 million years ago, Late Cretaceous",
@@ -198,7 +198,7 @@ public static class DinoCatalog
                 size: "the biggest 12 m long or more",
                 ate: "fish, turtles, ammonites, other sea reptiles",
                 fact: "Its name means \"Meuse lizard\", after the river where it was first found."),
-            Rgba.Hex("#1f6a6a"), SeaReptiles.Mosasaurus),
+            Rgba.Hex("#3f7a5a"), SeaReptiles.Mosasaurus),
         new(25, "Ichthyosaurus", CreatureFacts.Animal(
                 "A dolphin-shaped sea reptile, not a dinosaur.",
                 lived: "200–190 million years ago, Early Jurassic",
@@ -214,7 +214,7 @@ public static class DinoCatalog
                 size: "most a few cm across; the biggest shell 1.8 m",
                 ate: "tiny sea animals (plankton)",
                 fact: "Gas-filled chambers in its shell helped it float, like a submarine."),
-            Rgba.Hex("#7fd0c0"), SeaReptiles.Ammonite),
+            Rgba.Hex("#a6e3d6"), SeaReptiles.Ammonite),
         new(27, "Pteranodon", CreatureFacts.Animal(
                 "A flying reptile, a pterosaur: not a dinosaur.",
                 lived: "86–84 million years ago, Late Cretaceous",
@@ -222,7 +222,7 @@ public static class DinoCatalog
                 size: "wings up to 6 m across",
                 ate: "fish, caught at sea",
                 fact: "Its name means \"wing without teeth\": it had a toothless beak."),
-            Rgba.Hex("#b7a3ec"), Flyers.Pteranodon),
+            Rgba.Hex("#b7bfe8"), Flyers.Pteranodon),
         new(28, "Archaeopteryx", CreatureFacts.Animal(
                 "One of the first birds: a small feathered dinosaur.",
                 lived: "about 150 million years ago, Late Jurassic",
