@@ -54,6 +54,8 @@ sealed class GameWatch : IDisposable
     bool playable;
     bool hintShown;
     bool leaderboardWasOpen;
+    bool leaderboardOpenLastFrame;
+    bool connectionErrorShown;
     int leaderboardOpenedAt;
 
     public GameWatch(GameScene game, LeaderboardStandIn server, int startFrame)
@@ -116,6 +118,7 @@ sealed class GameWatch : IDisposable
         if (hints < oldHints && hadHintShown) Rule("hint", "a hint was spent while the hinted pair was still shown on the board");
         hintShown = HintShown();
         CheckBadges();
+        CheckConnectionError();
         stuck.AfterFrame(frame, playable);
     }
 
@@ -217,6 +220,17 @@ sealed class GameWatch : IDisposable
             if (badgeShownAt[i] < lastDealFrame && lastDealFrame < frame)
                 Rule("badge", $"the speed badge ×{i + 2} shown at frame {badgeShownAt[i]} is still on screen after the deal at frame {lastDealFrame}");
         }
+    }
+
+    /// <summary>The leaderboard's connection error answers its own open popup: one that opens after the player closed it is a stale reply.</summary>
+    void CheckConnectionError()
+    {
+        PopupInfo? info = Popups.PopupInfo;
+        bool errorShown = info is { IsWaitingToClose: true } && info.ContentTxt?.Text == PopupLeaderboard.ConnectionError;
+        if (errorShown && !connectionErrorShown && !leaderboardOpenLastFrame)
+            Rule("leaderboard", "the connection error opened although the leaderboard was closed");
+        connectionErrorShown = errorShown;
+        leaderboardOpenLastFrame = Popups.PopupLeaderboard is { IsWaitingToClose: true };
     }
 
     /// <summary>The first board of a scene after a quit: the saved game exactly as stored, or a deal at the stored level and score.</summary>

@@ -50,7 +50,7 @@ public sealed class LeaderboardStandIn : HttpMessageHandler
     public ServerMode Mode { get; set; } = ServerMode.Answers;
 
     /// <summary>Requests given up by the client after this many frames without an answer (its timeout, counted in game time).</summary>
-    public int GiveUpFrames { get; set; } = 600;
+    public int GiveUpFrames { get; set; } = int.MaxValue;
 
     /// <summary>Sign-in requests that reached the server so far.</summary>
     public int SignInsArrived => Volatile.Read(ref signInsArrived);
@@ -85,7 +85,7 @@ public sealed class LeaderboardStandIn : HttpMessageHandler
         {
             request.ArrivedFrame = frame;
             request.DueFrame = frame + latency.Next(0, 40);
-            request.GiveUpFrame = frame + GiveUpFrames;
+            request.GiveUpFrame = GiveUpFrames == int.MaxValue ? int.MaxValue : frame + GiveUpFrames;
             held.Add(request);
         }
         for (int i = 0; i < held.Count; i++)

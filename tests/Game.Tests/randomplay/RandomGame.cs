@@ -129,7 +129,10 @@ public sealed partial class RandomGame : IDisposable
             Settings = settings,
         };
         game = GameScene.Build(host.Scene, art.Value, sounds.Value, options);
-        // The game's own client, to the stand-in server; the sign-in over the same client.
+        // The game's own client, to the stand-in server; the sign-in over the same client. The
+        // server gives up on a request where the game's client would, counted in game time.
+        TimeSpan timeout = game.Popups.Network.Http!.Timeout;
+        server.GiveUpFrames = timeout == Timeout.InfiniteTimeSpan ? int.MaxValue : (int)(timeout.TotalSeconds * FramesPerSecond);
         game.Popups.Network.Http = http;
         game.Popups.Network.ServerAddress = serverAddress;
         game.Popups.Facebook.Login = new LocalSignIn(host.Scene, game.Popups.SignInDialog!, http, serverAddress);
