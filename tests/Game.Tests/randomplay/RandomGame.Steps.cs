@@ -11,9 +11,24 @@ public sealed partial class RandomGame
 {
     // Long enough for a popup's entrance (half a second) with room to spare.
     const int EntranceFrames = 40;
+    // A pair's half second, with room to spare.
+    const int PairWaitFrames = 40;
 
     void Do(PlayStep step)
     {
+        // At the sign-in dialog a player types a name; with something else open over the board, a player
+        // mostly deals with it rather than tapping tiles under it.
+        if (step.Kind is StepKind.PlayPair or StepKind.TapTile && game.Popups.SignInDialog is { IsShowing: true })
+        {
+            host.Type(step.A % 7 == 0 ? " " : $"Dino{step.A % 100}");
+            Frame();
+            return;
+        }
+        if (step.Kind is StepKind.PlayPair or StepKind.TapTile && step.A % 2 == 0 && game.Popups.Popups.HasActivePopup())
+        {
+            TapButton(step.A);
+            return;
+        }
         switch (step.Kind)
         {
             case StepKind.PlayPair: PlayPair(step.A); break;
@@ -35,7 +50,8 @@ public sealed partial class RandomGame
         }
     }
 
-    /// <summary>The <paramref name="index"/>-th joinable pair, both tiles tapped; a plain tile when none is joinable.</summary>
+    /// <summary>The <paramref name="index"/>-th joinable pair, both tiles tapped (two times in three its half second waited
+    /// out); a plain tile when none is joinable.</summary>
     void PlayPair(int index)
     {
         if (game.Map.matrix is not { } grid)
@@ -53,6 +69,8 @@ public sealed partial class RandomGame
         int scene = scenes;
         TapCell(first);
         if (scene == scenes) TapCell(second);
+        // Mostly the player watches the pair go; now and then the next step comes during its half second.
+        for (int i = 0; i < PairWaitFrames && index % 3 != 0 && scene == scenes && game.Game.GameStage == GameUI.GS_PAIRING; i++) Frame();
     }
 
     static List<(Cell, Cell)> JoinablePairs(int[,] grid)
@@ -94,14 +112,50 @@ public sealed partial class RandomGame
         Frame();
     }
 
-    /// <summary>The <paramref name="index"/>-th button that is switched on, can be pressed and is on screen (the bars wait
-    /// off screen until the first level starts), in the scene's order.</summary>
+    /// <summary>
+    /// The <paramref name="index"/>-th button of the top layer: the advertisement, the sign-in dialog or
+    /// the popup in front, as a player aims at what is in front (an advertisement is mostly watched:
+    /// two presses in three wait instead); one press in five goes to any button that is switched on
+    /// and on screen (the bars wait off screen until the first level), as a player who presses what
+    /// shows through.
+    /// </summary>
     void TapButton(int index)
     {
-        List<Button> buttons = host.Scene.FindComponents<Button>().Where(b => b.Interactable && b.Owner.ActiveInScene && OnScreen(b.Owner)).ToList();
+        if (index % 5 != 0 && game.Popups.AdCard is { IsShowing: true } && index % 3 != 0)
+        {
+            Frame();
+            return;
+        }
+        List<Button> buttons = index % 5 == 0 ? [] : TopLayerButtons();
+        if (buttons.Count == 0) buttons = Pressable(host.Scene.FindComponents<Button>());
         if (buttons.Count == 0) Frame();
         else Tap(buttons[index % buttons.Count].Owner);
     }
+
+    List<Button> TopLayerButtons()
+    {
+        if (game.Popups.AdCard is { IsShowing: true } card) return Pressable(ButtonsUnder(card.Owner));
+        if (game.Popups.SignInDialog is { IsShowing: true } dialog) return Pressable(ButtonsUnder(dialog.Owner));
+        if (host.Scene.Find("PopupCanvas") is not { } popups) return [];
+        for (int i = popups.ChildCount - 1; i >= 0; i--)
+        {
+            SceneObject popup = popups.GetChild(i)!;
+            if (!popup.ActiveSelf) continue;
+            List<Button> buttons = Pressable(ButtonsUnder(popup));
+            if (buttons.Count > 0) return buttons;
+        }
+        return [];
+    }
+
+    static List<Button> ButtonsUnder(SceneObject holder)
+    {
+        var buttons = new List<Button>();
+        holder.CollectComponents(buttons);
+        return buttons;
+    }
+
+    List<Button> Pressable(IEnumerable<Button> buttons) =>
+        buttons.Where(b => b.Interactable && b.Owner.ActiveInScene && OnScreen(b.Owner)).ToList();
 
     bool OnScreen(SceneObject target)
     {

@@ -15,8 +15,8 @@ sealed class StepPicker(int seed)
     static readonly (StepKind Kind, int Weight)[] weights =
     [
         (StepKind.PlayPair, 400), (StepKind.TapTile, 80), (StepKind.TapButton, 140), (StepKind.TapAnywhere, 50),
-        (StepKind.Key, 80), (StepKind.Type, 30), (StepKind.LoseFocus, 10), (StepKind.Minimise, 10), (StepKind.Wait, 150),
-        (StepKind.QuitByEscape, 3), (StepKind.QuitByWindow, 3), (StepKind.QuitBySettings, 3),
+        (StepKind.Key, 50), (StepKind.Type, 60), (StepKind.LoseFocus, 4), (StepKind.Minimise, 4), (StepKind.Wait, 150),
+        (StepKind.QuitByEscape, 1), (StepKind.QuitByWindow, 1), (StepKind.QuitBySettings, 1),
         (StepKind.AdOutcome, 15), (StepKind.AdEvent, 15), (StepKind.Server, 15), (StepKind.RevokeTokens, 3),
     ];
 
