@@ -11,7 +11,7 @@ namespace DinoPairs.Showcase;
 /// <summary>The scripted steps of one shot, once play has opened; the host saves the last frame.</summary>
 public sealed class ShowcaseScript : Component
 {
-    public static readonly string[] Shots = ["win", "continue", "settings", "night"];
+    public static readonly string[] Shots = ["win", "continue", "settings", "night", "records", "daily", "daily-result"];
 
     string shot = "";
     GameScene? game;
@@ -23,6 +23,13 @@ public sealed class ShowcaseScript : Component
     }
 
     protected override void OnStart() => StartRoutine(Run());
+
+    /// <summary>A signed-in player whose leaderboard answers with a day board kept in memory.</summary>
+    void OnTheDayBoard()
+    {
+        Storage.DPlayer.FbId = "9000000000000000001";
+        game!.Popups.Network.Http = new HttpClient(new StandInDayBoard());
+    }
 
     IEnumerator Run()
     {
@@ -43,6 +50,24 @@ public sealed class ShowcaseScript : Component
                 break;
             case "settings":
                 PopupsController.Inst?.ShowPopupSettings();
+                break;
+            case "records":
+                ShowcaseRecords.Fill(DateOnly.FromDateTime(Scene.LocalClock.Now));
+                PopupsController.Inst?.PopupStatistics?.Show();
+                break;
+            case "daily":
+                OnTheDayBoard();
+                game!.Daily.Open();
+                break;
+            case "daily-result":
+                OnTheDayBoard();
+                game!.Daily.Open();
+                yield return Wait.Seconds(0.6f);
+                PopupsController.Inst!.PopupDaily!.ButtonPlay!.Click();
+                yield return Wait.Until(() => game.Game.SideBoard != null && game.Game.GameStage == GameUI.GS_PLAYING);
+                yield return Wait.Seconds(1f);
+                game.Game.PairNumber = 0;
+                game.Map.CheckGameState();
                 break;
         }
     }

@@ -9,4 +9,7 @@ public interface ILocalClock
 {
     /// <summary>Local date and time now.</summary>
     DateTime Now { get; }
+
+    /// <summary>The same moment in UTC, which is one for every player whatever their time zone.</summary>
+    DateTime UtcNow => Now.ToUniversalTime();
 }

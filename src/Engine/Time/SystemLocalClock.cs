@@ -8,4 +8,6 @@ public sealed class SystemLocalClock : ILocalClock
     SystemLocalClock() { }
 
     public DateTime Now => DateTime.Now;
+
+    public DateTime UtcNow => DateTime.UtcNow;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using DinoPairs.Board;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Routines;
@@ -8,7 +9,6 @@ using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Online;
 using DinoPairs.Popups;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 using DinoPairs.View;
 
@@ -29,15 +29,15 @@ public class GameUI : Component
     /// <summary>A reply of the leaderboard client: <paramref name="Error"/> is null on success.</summary>
     public delegate void ResponseDelegate(string? Error, object? data);
 
-    public const int GS_CREATING = 1;
-    public const int GS_PLAYING = 2;
-    public const int GS_PAIRING = 3;
-    public const int GS_CHECKING = 4;
+    // The four stages the board moves the game through are the board's own numbers.
+    public const int GS_CREATING = (int)BoardStage.Creating;
+    public const int GS_PLAYING = (int)BoardStage.Playing;
+    public const int GS_PAIRING = (int)BoardStage.Pairing;
+    public const int GS_CHECKING = (int)BoardStage.Checking;
     public const int GS_PAUSED = 5;
     public const int GS_ENDGAME = 6;
 
     public const string SavedGameMessage = "Click OK to continue the saved game.";
-    public const string InfoTitle = "INFO";
 
     const int MaxLevel = 36;
     const float StartWaitSeconds = 1f;
@@ -61,6 +61,9 @@ public class GameUI : Component
 
     public int GameStage { get; private set; } = GS_CREATING;
 
+    /// <summary>The board played apart from the run (the daily board), from its start until the run resumes; null while the run plays.</summary>
+    public ISideBoard? SideBoard { get; private set; }
+
     public Label? ScoreLabel;
     public Label? LevelLabel;
     public Label? SearchCountLabel;
@@ -83,17 +86,17 @@ public class GameUI : Component
 
     // ---- what the outside world provides (the scene builder sets them) ----
 
-    /// <summary>Boards are dealt from here.</summary>
-    public IRandomSource RandomSource { get; set; } = new RandomSource(new Random());
+    /// <summary>Boards are dealt from here. Set before the controller is set up: one without it is a
+    /// fault of the scene's build.</summary>
+    public IRandomSource? RandomSource { get; set; }
 
     public IPushNotifications PushNotifications { get; set; } = new LoggedPushNotifications();
 
+    /// <summary>The records the best score goes to the leaderboard as (the game screen gives its own).</summary>
+    public ScoreRecords Records { get; set; } = ScoreRecords.OfSignIn;
+
     /// <summary>The identifier the push service issued for the game (a UUID text).</summary>
     public string PushApplicationId { get; set; } = "";
-
-    /// <summary>The signed-in player's access token, or null. The leaderboard server checks it before
-    /// it changes a player's row, so an update can only be made in the player's own name.</summary>
-    public Func<string?> AccessToken { get; set; } = static () => null;
 
     /// <summary>The stage that decides whether taps count and the clock runs.</summary>
     public void SetGameStage(int gs) => GameStage = gs;
@@ -101,7 +104,7 @@ public class GameUI : Component
     /// <summary>The level and both counters, as plain numbers.</summary>
     public void UpdateUI()
     {
-        if (LevelLabel != null) LevelLabel.Text = DPlayer.Level.ToString(CultureInfo.InvariantCulture);
+        if (LevelLabel != null) LevelLabel.Text = SideBoard?.LevelCaption ?? DPlayer.Level.ToString(CultureInfo.InvariantCulture);
         if (SearchCountLabel != null) SearchCountLabel.Text = DPlayer.SearchCount.ToString(CultureInfo.InvariantCulture);
         if (ShuffleCountLabel != null) ShuffleCountLabel.Text = DPlayer.ShuffleCount.ToString(CultureInfo.InvariantCulture);
     }
@@ -116,6 +119,9 @@ public class GameUI : Component
         PairNumber -= 1;
     }
 
+    /// <summary>Writes what the player's records gathered in memory during play (nothing without the timed mode).</summary>
+    public virtual void KeepRecords() { }
+
     /// <summary>The points of the pair just made: none without the timed mode.</summary>
     public virtual int CalculateScore() => 0;
 
@@ -128,12 +134,19 @@ public class GameUI : Component
     {
         Log.Info("----> End Game");
         SetGameStage(GS_ENDGAME);
+        if (SideBoard != null)
+        {
+            SideBoard.Ended(PairNumber, CurrentGameScore);
+            return;
+        }
+        DStatistics.RecordGame(cleared: PairNumber <= 0);
         if (PairNumber > 0)
         {
             PopupsController.Inst?.ShowPopup<PopupVideo2>(null);
             return;
         }
         DPlayer.Score += CurrentGameScore;
+        DStatistics.RecordRunScore(DPlayer.Score, LocalToday);
         RaisedBestScore = DPlayer.Score > DPlayer.BestScore;
         if (RaisedBestScore)
         {
@@ -158,6 +171,7 @@ public class GameUI : Component
 
     static void StartOver()
     {
+        DStatistics.EndRun();
         DPlayer.Level = 1;
         DPlayer.Score = 0;
     }
@@ -170,7 +184,8 @@ public class GameUI : Component
     public virtual void SaveGame()
     {
         int[,]? grid = Map?.BoardToSave;
-        if (grid == null) return;
+        // During a side board the stored game is the run's, saved when the side board started.
+        if (grid == null || SideBoard != null) return;
         if (GameStage == GS_ENDGAME || PairNumber == 0)
         {
             DGame.SavedGame = 0;
@@ -198,7 +213,7 @@ public class GameUI : Component
     {
         yield return Wait.Seconds(StartWaitSeconds);
         if (Bg != null) Bg.Picture = blurBg;
-        if (DGame.SavedGame != 0) PopupsController.Inst?.ShowInfo(SavedGameMessage, InfoTitle, LoadSavedGameDelegate);
+        if (DGame.SavedGame != 0) PopupsController.Inst?.ShowInfo(SavedGameMessage, PopupInfo.Title, LoadSavedGameDelegate);
         else CreateGame();
     }
 
@@ -215,15 +230,48 @@ public class GameUI : Component
     /// <summary>Deals a new board at the stored level (back to 1 after the last level).</summary>
     protected virtual void CreateGame()
     {
+        // A new deal of the run (the settings' NEW GAME, say) ends a side board still in play.
+        SideBoard = null;
         if (DPlayer.Level > MaxLevel) DPlayer.Level = 1;
         CurrentGameScore = 0;
         UpdateUI();
         if (ScoreLabel != null) ScoreLabel.Text = ScoreText.Format(DPlayer.Score);
-        int[,] grid = GameLogic.CreateMatrix(GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL, RandomSource);
+        int[,] grid = GameLogic.CreateMatrix(GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL, RandomSource!);
         PairNumber = (grid.GetLength(0) - 2) * (grid.GetLength(1) - 2) / 2;
         Map?.CreateMap(DPlayer.Level, grid);
         Log.Info("----> Create new game");
     }
+
+    /// <summary>
+    /// Plays <paramref name="grid"/> apart from the run, from no points: the run's unfinished game
+    /// must be saved before (<see cref="SaveGame"/>), as <see cref="ReturnToRun"/> continues it from there.
+    /// </summary>
+    public virtual void StartSideBoard(ISideBoard side, int[,] grid)
+    {
+        SideBoard = side;
+        CurrentGameScore = 0;
+        LastGameScore = 0;
+        UpdateUI();
+        if (ScoreLabel != null) ScoreLabel.Text = ScoreText.Format(0);
+        PairNumber = SavedBoard.CountTiles(grid) / 2;
+        Map?.CreateMap(side.Level, grid);
+        Log.Info("----> Create side board");
+    }
+
+    /// <summary>Ends the side board and continues the run: its saved game, or a new deal at its level.</summary>
+    public void ReturnToRun()
+    {
+        if (SideBoard == null) return;
+        SideBoard = null;
+        if (DGame.SavedGame != 0) LoadSavedGame();
+        else CreateGame();
+    }
+
+    /// <summary>The run score the score label adds the level's points to: none on a side board.</summary>
+    protected int ShownRunScore => SideBoard == null ? DPlayer.Score : 0;
+
+    /// <summary>The player's own date, for their records.</summary>
+    protected DateOnly LocalToday => DateOnly.FromDateTime(Scene.LocalClock.Now);
 
     /// <summary>The level was already raised by <see cref="EndGame"/>.</summary>
     protected void CreateNextGame() => CreateGame();
@@ -259,7 +307,8 @@ public class GameUI : Component
 
     protected override void OnSetUp()
     {
-        registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this);
+        if (RandomSource == null) throw new InvalidOperationException("The game controller was set up without a random source");
+        if (registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this)) DPlayer.UseClock(Scene.LocalClock);
         NextGameDelegate = CreateNextGame;
         ResetGameDelegate = ResetGame;
         ResetLevelDelegate = ResetLevel;
@@ -284,37 +333,22 @@ public class GameUI : Component
     protected override void OnQuit()
     {
         OnApplicationQuit();
+        if (Inst == this) DPlayer.UseClock(null);
         registration.Release(this);
     }
 
     /// <summary>What the push service reports when the player opens a notification: only logged.</summary>
     static void HandleNotificationOpened(string result) => Log.Info("==> " + result);
 
-    void RegisterForPushNotifications()
+    void RegisterForPushNotifications() => Guarded.Run(() =>
     {
-        try
-        {
-            PushNotifications.Initialise(PushApplicationId, HandleNotificationOpened);
-            PushNotifications.SetInFocusDisplay(PushInFocusDisplay.Notification);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Push notification registration failed: {e.Message}");
-        }
-    }
+        PushNotifications.Initialise(PushApplicationId, HandleNotificationOpened);
+        PushNotifications.SetInFocusDisplay(PushInFocusDisplay.Notification);
+    }, "Push notification registration");
 
     /// <summary>Tells the leaderboard the new best score; the reply is not awaited.</summary>
     void SendBestScore()
     {
-        var dto = new TopPlayerDTOReq
-        {
-            player_id = DPlayer.FbId,
-            game_id = NetworkController.CURRENT_GAME_ID,
-            money = DPlayer.Money,
-            score = DPlayer.BestScore,
-            winning_rate = DPlayer.WinningRate,
-            token = AccessToken(),
-        };
-        NetworkController.Inst?.UpdatePlayer(dto);
+        NetworkController.Inst?.UpdatePlayer(Records.Best());
     }
 }

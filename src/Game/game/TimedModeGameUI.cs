@@ -44,6 +44,11 @@ public sealed class TimedModeGameUI : GameUI
     private bool clockPending;
     private float pendingTotalTime;
     private float pendingTimer;
+    private bool pairedSinceClockStart;
+    // Pairs by their seconds since the previous one, not yet in the records: written at a level's
+    // end and at quit rather than at every pair, which would write the preferences file each time.
+    private readonly int[] pairSecondsToKeep = new int[DStatistics.SecondBuckets];
+    private bool pairSecondsGathered;
 
     /// <summary>Seconds left on the level's clock.</summary>
     public float TimeLeft => Timer;
@@ -64,6 +69,7 @@ public sealed class TimedModeGameUI : GameUI
     public void StartTimer(float totalTime, float timer)
     {
         LastPairedTime = timer;
+        pairedSinceClockStart = false;
         TotalTime = totalTime;
         Timer = timer;
     }
@@ -75,8 +81,9 @@ public sealed class TimedModeGameUI : GameUI
 
     public override void SaveGame()
     {
+        KeepRecords();
         base.SaveGame();
-        if (Map?.matrix == null) return;
+        if (Map?.matrix == null || SideBoard != null) return;
         DGame.TotalTime = clockPending ? pendingTotalTime : TotalTime;
         DGame.Timer = clockPending ? pendingTimer : Timer;
     }
@@ -86,6 +93,14 @@ public sealed class TimedModeGameUI : GameUI
     public override int CalculateScore()
     {
         float elapsed = LastPairedTime - Timer;
+        // The first pair after the clock starts follows no pair: no gap between pairs to record.
+        int bucket = pairedSinceClockStart ? DStatistics.BucketOf(elapsed) : -1;
+        if (bucket >= 0)
+        {
+            pairSecondsToKeep[bucket] += 1;
+            pairSecondsGathered = true;
+        }
+        pairedSinceClockStart = true;
         int k = MAX_COEFFICIENT - (int)elapsed;
         // Clamped both ways: a clock set again (a new level, a load) can stand above the last pair's time.
         k = Math.Clamp(k, 1, MAX_COEFFICIENT);
@@ -117,9 +132,33 @@ public sealed class TimedModeGameUI : GameUI
         Timer1 += frame;
         if (ScoreLabel == null) return;
         double shown = Timer1 >= CountUpSeconds
-            ? DPlayer.Score + CurrentGameScore
-            : Timer1 * AddedScore + (LastGameScore + DPlayer.Score);
+            ? ShownRunScore + CurrentGameScore
+            : Timer1 * AddedScore + (LastGameScore + ShownRunScore);
         ScoreLabel.Text = ScoreText.Keep(ScoreLabel.Text, shown);
+    }
+
+    public override void EndGame()
+    {
+        KeepRecords();
+        base.EndGame();
+    }
+
+    public override void KeepRecords()
+    {
+        if (!pairSecondsGathered) return;
+        DStatistics.AddPairSeconds(pairSecondsToKeep);
+        Array.Clear(pairSecondsToKeep);
+        pairSecondsGathered = false;
+    }
+
+    public override void StartSideBoard(ISideBoard side, int[,] grid)
+    {
+        Timer = 1000f;
+        base.StartSideBoard(side, grid);
+        float limit = TimeLimitOf(side.Level);
+        if (TimerSlider != null) TimerSlider.FillAmount = 1f;
+        Timer1 = 10f;
+        StartLevel(limit, limit);
     }
 
     /// <summary>The level start of this board; one still waiting for an earlier board is dropped, or it

@@ -1,5 +1,5 @@
 using System.Numerics;
-using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Game;
@@ -108,15 +108,7 @@ public abstract class Popup<T> : Component, IPopupState where T : Popup<T>
         if (!IsWaitingToClose) return;
         closeStarted = true;
         CloseOnly();
-        if (DelegateFunction == null) return;
-        try
-        {
-            DelegateFunction();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Closing action of {GetType().Name} failed: {e}");
-        }
+        if (DelegateFunction is { } action) Guarded.Run(() => action(), $"Closing action of {GetType().Name}");
     }
 
     protected override void OnQuit() => registration.Release((T)this);

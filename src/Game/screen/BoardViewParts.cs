@@ -63,11 +63,12 @@ public static class BoardViewParts
         var cellUI = item.AddComponent<CellUI>();
 
         var icon = new SceneObject("Icon") { LocalPosition = new Vector3(0f, 0f, IconDepth) };
-        icon.AddComponent<Sprite>();
+        cellUI.Icon = icon.AddComponent<Sprite>();
         icon.SetParent(item, keepWorldPlacement: false);
 
         var box = new SceneObject("Box");
-        box.AddComponent<Sprite>().Picture = art.TileBox;
+        cellUI.Box = box.AddComponent<Sprite>();
+        cellUI.Box.Picture = art.TileBox;
         box.SetParent(item, keepWorldPlacement: false);
 
         // On the box, so it takes the box's size.
@@ -84,6 +85,7 @@ public static class BoardViewParts
         glow.Tint = UiPalette.Green.ToColor();
         hint.SetParent(box, keepWorldPlacement: false);
         hint.SetActive(false);
+        cellUI.Hint = hint;
         return item;
     }
 }

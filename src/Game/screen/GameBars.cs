@@ -10,7 +10,7 @@ namespace DinoPairs.Screen;
 /// <summary>
 /// The bars around the board, in canvas units from the canvas centre (y up). The top bar carries
 /// the level, the score, the time bar and the hint and shuffle buttons with their counters; the
-/// side bar along the right edge the settings and gallery buttons and the speed badges. Both wait off screen
+/// side bar along the right edge the settings, gallery, leaderboard, daily board and records buttons and the speed badges. Both wait off screen
 /// until the first level slides them in (to y 306.5 and x 640, their resting places).
 /// </summary>
 public static class GameBars
@@ -37,7 +37,18 @@ public static class GameBars
     public sealed record TopBarParts(SceneObject Bar, Label Level, Label Score, Image TimeFill, Button Hint, Label HintCount,
         Button Shuffle, Label ShuffleCount);
 
-    public sealed record SideBarParts(SceneObject Bar, Button Settings, Button Gallery, Button Leaderboard, SceneObject[] Badges);
+    public sealed record SideBarParts(SceneObject Bar, Button Settings, Button Gallery, Button Leaderboard, SceneObject[] Badges)
+    {
+        /// <summary>Today's board, below the speed badges' resting place.</summary>
+        public required Button Daily { get; init; }
+
+        /// <summary>The player's records, at the foot of the bar.</summary>
+        public required Button Statistics { get; init; }
+    }
+
+    /// <summary>The daily board's and the records' buttons on the side bar, canvas units from the bar's origin (y up).</summary>
+    public static readonly Vector2 DailyButtonOnBar = new(-56f, -185f);
+    public static readonly Vector2 StatisticsButtonOnBar = new(-56f, -280f);
 
     public static TopBarParts BuildTopBar(SceneObject canvas, UiKit ui)
     {
@@ -68,6 +79,9 @@ public static class GameBars
         Button galleryButton = AsButton(gallery);
         Image leaderboard = Picture(bar, "ButtonLeaderboard", ui.LeaderboardButton, new Vector2(-56f, -10f), new Vector2(SideButtonSize));
         Button leaderboardButton = AsButton(leaderboard);
+        // Before the badges, which rise over them.
+        Button daily = AsButton(Picture(bar, "ButtonDaily", ui.DailyButton, DailyButtonOnBar, new Vector2(SideButtonSize)));
+        Button statistics = AsButton(Picture(bar, "ButtonStatistics", ui.StatisticsButton, StatisticsButtonOnBar, new Vector2(SideButtonSize)));
 
         SceneObject holder = UiParts.Child(bar, "Bonus", new Vector2(-76f, -190f));
         var badges = new SceneObject[4];
@@ -79,7 +93,7 @@ public static class GameBars
             image.Owner.SetActive(false);
             badges[multiplier - 2] = image.Owner;
         }
-        return new SideBarParts(bar, settingsButton, galleryButton, leaderboardButton, badges);
+        return new SideBarParts(bar, settingsButton, galleryButton, leaderboardButton, badges) { Daily = daily, Statistics = statistics };
     }
 
     static Label CaptionedValue(SceneObject bar, string name, string caption, Vector2 at)

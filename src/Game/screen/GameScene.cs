@@ -5,6 +5,7 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Game;
+using DinoPairs.Online;
 using DinoPairs.Popups;
 using DinoPairs.View;
 using Canvas = DinoPairs.Engine.UI.Canvas;
@@ -26,8 +27,11 @@ public sealed class GameScene
     /// <summary>The room, in canvas units, a path through the top of the ring keeps from the top bar.</summary>
     const float PathClearance = 5f;
 
-    GameScene(TimedModeGameUI game, MapUI map, PopupsScene popups, GameBars.TopBarParts topBar, GameBars.SideBarParts sideBar)
+    GameScene(TimedModeGameUI game, MapUI map, PopupsScene popups, GameBars.TopBarParts topBar, GameBars.SideBarParts sideBar, DailyBoard daily)
     {
+        Daily = daily;
+        DailyButton = sideBar.Daily;
+        StatisticsButton = sideBar.Statistics;
         Game = game;
         Map = map;
         Popups = popups;
@@ -46,6 +50,9 @@ public sealed class GameScene
     public Button SettingsButton { get; }
     public Button GalleryButton { get; }
     public Button LeaderboardButton { get; }
+    public Button DailyButton { get; }
+    public Button StatisticsButton { get; }
+    public DailyBoard Daily { get; }
 
     public static GameScene Build(Scene scene, GameArt art, GameSoundSet sounds, GameSceneOptions? options = null)
     {
@@ -55,6 +62,7 @@ public sealed class GameScene
         BoardViewParts.BuildResources(scene, art);
         MapUI map = BoardViewParts.BuildBoard(scene, art);
         map.RandomSource = options.Random;
+        map.Game = new BoardGameLink();
         map.PathCeiling = scene.Camera.CanvasToWorld(new Vector2(Camera.CanvasWidth / 2f,
             Camera.CanvasHeight / 2f - GameBars.TopBarLowerEdge + PathClearance)).Y;
 
@@ -89,13 +97,21 @@ public sealed class GameScene
         if (options.LocalClock != null) scene.LocalClock = options.LocalClock;
         game.PushNotifications = options.PushNotifications;
         game.PushApplicationId = options.Settings.Push.AppId;
-        game.AccessToken = options.AccessToken;
+        var records = new ScoreRecords(options.AccessToken);
+        game.Records = records;
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
         PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,
             options.SocialLogin);
+        popups.Facebook.Records = records;
         if (popups.Popups.PopupPause is { } pause) pause.Backdrop = background;
-        return new GameScene(game, map, popups, topBar, sideBar);
+        DailyBoard daily = scene.CreateObject("DailyBoard").AddComponent<DailyBoard>();
+        daily.Game = game;
+        daily.Popup = popups.Popups.PopupDaily;
+        daily.Records = records;
+        sideBar.Daily.Clicked += daily.Open;
+        sideBar.Statistics.Clicked += static () => PopupsController.Inst?.PopupStatistics?.Show();
+        return new GameScene(game, map, popups, topBar, sideBar, daily);
     }
 
     static Sprite BuildBackground(Scene scene, Picture day)

@@ -79,6 +79,8 @@ public static class PopupsSceneBuilder
         controller.PopupLeaderboard = LeaderboardPopupView.Build(canvas, looks);
         controller.PopupDinosaur = GalleryPopupView.Build(canvas, looks);
         controller.PopupPause = PopupViews.BuildPause(canvas, looks);
+        controller.PopupDaily = DailyPopupView.Build(canvas, looks);
+        controller.PopupStatistics = StatisticsPopupView.Build(canvas, looks);
         // The quit popup opens over any other, the small marker over every one.
         controller.PopupQuitGame = PopupViews.BuildQuitGame(canvas, looks);
         controller.LoadingIndicator = PopupViews.BuildLoadingIndicator(canvas, looks);

@@ -1,11 +1,7 @@
-using System.Numerics;
-using DinoPairs.Audio;
 using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Game;
-using DinoPairs.Popups;
 
 namespace DinoPairs.View;
 
@@ -17,8 +13,7 @@ public partial class MapUI
     protected override void OnFrame()
     {
         if (!Scene.PointerPressed || Scene.PointerTakenByUi || matrix == null) return;
-        if (GameUI.Inst is not { GameStage: GameUI.GS_PLAYING }) return;
-        if (PopupsController.Inst?.HasActivePopup() == true) return;
+        if (Game is not { PlayerMayAct: true } game) return;
 
         (int r, int c) = Geometry.CellAt(Scene.PointerWorld);
         Log.Info($"{r} - {c}");
@@ -29,15 +24,14 @@ public partial class MapUI
             return;
         }
 
-        SoundController? sound = SoundController.Instance;
         if (firstSelectedCell == null)
         {
-            sound?.PlaySfxChooseCell();
+            game.Play(BoardSound.ChooseCell);
             firstSelectedCell = new Cell(r, c);
         }
         else if (secondSelectedCell == null)
         {
-            sound?.PlaySfxChooseCell();
+            game.Play(BoardSound.ChooseCell);
             if (firstSelectedCell.x == r && firstSelectedCell.y == c)
             {
                 ToggleCellColor(firstSelectedCell, false, Yellow);
@@ -49,12 +43,12 @@ public partial class MapUI
             wayPoints = GameLogic.GetWay(matrix, firstSelectedCell, secondSelectedCell);
             if (wayPoints.Count == 0)
             {
-                sound?.PlaySfxPairFailed();
+                game.Play(BoardSound.PairRefused);
                 pairSequence = StartRoutine(PairFailed());
             }
             else
             {
-                sound?.PlaySfxPairSuccessed();
+                game.Play(BoardSound.PairMatched);
                 pairSequence = StartRoutine(Pair());
             }
         }
@@ -74,7 +68,7 @@ public partial class MapUI
         {
             bool hint = SameColor(highlightedColor, Green);
             TintBox(view, !highlighted ? White : hint ? HintTint : highlightedColor);
-            if (hint) view.Find("Box/Hint")?.SetActive(highlighted);
+            if (hint) view.GetComponent<CellUI>()?.Hint?.SetActive(highlighted);
         }
     }
 

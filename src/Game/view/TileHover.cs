@@ -2,8 +2,6 @@ using System.Numerics;
 using DinoPairs.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Game;
-using DinoPairs.Popups;
 
 namespace DinoPairs.View;
 
@@ -40,7 +38,7 @@ public sealed class TileHover : Component
         // The view's own place each frame: a tile sliding in carries its light with it.
         Vector3 at = view.Position;
         light.Position = at with { Z = at.Z + DepthOnTile };
-        if (view.Find("Box") is { } box) light.LocalScale = box.LocalScale;
+        if (view.GetComponent<CellUI>()?.Box is { } box) light.LocalScale = box.Owner.LocalScale;
         if (!light.ActiveSelf) light.SetActive(true);
     }
 
@@ -48,7 +46,7 @@ public sealed class TileHover : Component
     {
         x = y = -1;
         if (Map?.matrix is not { } grid || Scene.Input.PointerAway) return null;
-        if (GameUI.Inst is not { GameStage: GameUI.GS_PLAYING } || PopupsController.Inst?.HasActivePopup() == true) return null;
+        if (Map.Game?.PlayerMayAct != true) return null;
         (x, y) = Map.Geometry.CellAt(Scene.PointerWorld);
         SceneObject? view = Map.ViewAt(x, y);
         return view != null && view.ActiveSelf && grid[x, y] != GameLogic.NOT_BARRIER ? view : null;

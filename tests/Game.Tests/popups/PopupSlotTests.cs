@@ -15,7 +15,7 @@ public sealed class PopupSlotTests : GameSceneTest
     {
         Assert.Equal(
             ["PopupLoading", "PopupInfo", "PopupVideo", "PopupVideo2", "PopupQuitGame", "PopupWin", "PopupLoose", "PopupSettings", "PopupLeaderboard",
-                "LoadingIndicator", "PopupDinosaur", "PopupPause"],
+                "LoadingIndicator", "PopupDinosaur", "PopupPause", "PopupDaily", "PopupStatistics"],
             PopupsController.Slots.Select(slot => slot.Name));
         Assert.All(PopupsController.Slots, slot => Assert.Equal(slot.Name, slot.Kind.Name));
     }

@@ -3,7 +3,6 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Screen;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Online;
 using DinoPairs.Storage;
 using DinoPairs.View;

@@ -9,6 +9,12 @@ public enum ButtonIcon
     Leaderboard,
     Gallery,
 
+    /// <summary>A calendar page with a star: today's board.</summary>
+    Daily,
+
+    /// <summary>Three rising bars: the player's records.</summary>
+    Statistics,
+
     /// <summary>An arrow to the left: back along a strip.</summary>
     Previous,
 

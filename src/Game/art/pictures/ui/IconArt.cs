@@ -18,6 +18,8 @@ static class IconArt
             case ButtonIcon.Leaderboard: Trophy(canvas, cx, cy, r); break;
             case ButtonIcon.Previous: Pointer(canvas, cx, cy, r, -1); break;
             case ButtonIcon.Next: Pointer(canvas, cx, cy, r, 1); break;
+            case ButtonIcon.Daily: RecordIconArt.Calendar(canvas, cx, cy, r); break;
+            case ButtonIcon.Statistics: RecordIconArt.Bars(canvas, cx, cy, r); break;
             default: DinoHead(canvas, cx, cy, r); break;
         }
     }

@@ -16,6 +16,8 @@ public sealed class UiKit
     public required Picture SettingsButton { get; init; }
     public required Picture LeaderboardButton { get; init; }
     public required Picture GalleryButton { get; init; }
+    public required Picture DailyButton { get; init; }
+    public required Picture StatisticsButton { get; init; }
     public required Picture CountBadge { get; init; }
     public required Picture TopBar { get; init; }
     public required Picture SideBar { get; init; }
@@ -50,7 +52,7 @@ public sealed class UiKit
             () => SpeedBadgeArt.Create(2), () => SpeedBadgeArt.Create(3), () => SpeedBadgeArt.Create(4), () => SpeedBadgeArt.Create(5),
             PathArt.OutlineBar, PathArt.OutlineDot, PathArt.CoreBar, PathArt.CoreDot,
             GalleryArt.Panel, GalleryArt.Stage, GalleryArt.Tray, () => ButtonArt.Round(ButtonIcon.Previous), () => ButtonArt.Round(ButtonIcon.Next),
-            PathArt.Line,
+            PathArt.Line, () => ButtonArt.Round(ButtonIcon.Daily), () => ButtonArt.Round(ButtonIcon.Statistics),
         };
         var p = new Picture[makers.Length];
         Parallel.For(0, makers.Length, i => p[i] = makers[i]());
@@ -62,21 +64,21 @@ public sealed class UiKit
             SpeedBadges = [null, null, p[15], p[16], p[17], p[18]],
             PathOutlineBar = p[19], PathOutlineDot = p[20], PathCoreBar = p[21], PathCoreDot = p[22],
             GalleryPanel = p[23], GalleryStage = p[24], GalleryTray = p[25], PreviousButton = p[26], NextButton = p[27],
-            PathLine = p[28],
+            PathLine = p[28], DailyButton = p[29], StatisticsButton = p[30],
         };
     }
 
     /// <summary>The bars and what they carry, the speed badges and the path: on screen during play.</summary>
     public IEnumerable<Picture> ShownWhilePlaying() =>
     [
-        TopBar, SideBar, HintButton, ShuffleButton, SettingsButton, LeaderboardButton, GalleryButton, CountBadge,
+        TopBar, SideBar, HintButton, ShuffleButton, SettingsButton, LeaderboardButton, GalleryButton, DailyButton, StatisticsButton, CountBadge,
         TimeBarFrame, TimeBarFill, .. SpeedBadges.OfType<Picture>(), PathLine,
     ];
 
     public IEnumerable<Picture> All() =>
     [
         Panel, TitleRibbon, PrimaryButton, SecondaryButton, CloseButton, HintButton, ShuffleButton, SettingsButton,
-        LeaderboardButton, GalleryButton, CountBadge, TopBar, SideBar, TimeBarFrame, TimeBarFill,
+        LeaderboardButton, GalleryButton, DailyButton, StatisticsButton, CountBadge, TopBar, SideBar, TimeBarFrame, TimeBarFill,
         .. SpeedBadges.OfType<Picture>(), PathOutlineBar, PathOutlineDot, PathCoreBar, PathCoreDot,
         GalleryPanel, GalleryStage, GalleryTray, PreviousButton, NextButton, PathLine,
     ];

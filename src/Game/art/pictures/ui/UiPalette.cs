@@ -1,5 +1,3 @@
-using DinoPairs.Engine.Drawing;
-
 namespace DinoPairs.Art.Pictures;
 
 /// <summary>

@@ -1,9 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace DinoPairs.Server.Api;
-
-/// <summary>The offline sign-in: the display name the player typed.</summary>
-public sealed class LocalSignInRequest
-{
-    [JsonPropertyName("name"), JsonRequired] public string? name { get; init; }
-}
