@@ -1,5 +1,4 @@
 using System.Numerics;
-using DinoPairs.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.View;

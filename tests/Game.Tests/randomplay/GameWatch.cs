@@ -285,6 +285,8 @@ sealed class GameWatch : IDisposable
         }
         if (message == "----> End Game")
         {
+            // A side board (the daily board) ends on its own: its points and its clock are not the run's.
+            if (Controller.SideBoard != null) return;
             if (Controller.PairNumber > 0)
             {
                 lost = true;
@@ -296,7 +298,7 @@ sealed class GameWatch : IDisposable
                 LevelsCleared++;
             }
         }
-        else if (message is "----> Create new game" or "----> Load saved game")
+        else if (message is "----> Create new game" or "----> Load saved game" or "----> Create side board")
         {
             if (message == "----> Load saved game") loaded = loadedClockDue = true;
             else dealt = true;
@@ -312,6 +314,7 @@ sealed class GameWatch : IDisposable
     bool IsExplained(string message) => server.FailedAnswers > 0 &&
         (message.StartsWith("Leaderboard: adding the player failed", StringComparison.Ordinal) ||
          message.StartsWith("Leaderboard: updating the player failed", StringComparison.Ordinal) ||
+         message.StartsWith("Leaderboard: sending the daily board's score failed", StringComparison.Ordinal) ||
          message.StartsWith("HTTP/1.1 ", StringComparison.Ordinal) ||
          message is LeaderboardStandIn.GoneMessage or "Request timeout");
 

@@ -67,17 +67,17 @@ public static class AdProvider
     public static readonly string[] Names = ["ServiceRewarded", "ServiceInterstitial", "NetworkRewarded", "NetworkInterstitial"];
 
     public static string OutcomeName(int provider, int outcome) => provider < 2
-        ? ((DinoPairs.Online.StandInServiceOutcome)outcome).ToString()
-        : ((DinoPairs.Online.StandInNetworkOutcome)outcome).ToString();
+        ? ((DinoPairs.Config.StandInServiceOutcome)outcome).ToString()
+        : ((DinoPairs.Config.StandInNetworkOutcome)outcome).ToString();
 
     public static void Apply(DinoPairs.Config.AdStandInSettings settings, int provider, int outcome)
     {
         switch (provider)
         {
-            case 0: settings.ServiceRewarded = (DinoPairs.Online.StandInServiceOutcome)outcome; break;
-            case 1: settings.ServiceInterstitial = (DinoPairs.Online.StandInServiceOutcome)outcome; break;
-            case 2: settings.NetworkRewarded = (DinoPairs.Online.StandInNetworkOutcome)outcome; break;
-            default: settings.NetworkInterstitial = (DinoPairs.Online.StandInNetworkOutcome)outcome; break;
+            case 0: settings.ServiceRewarded = (DinoPairs.Config.StandInServiceOutcome)outcome; break;
+            case 1: settings.ServiceInterstitial = (DinoPairs.Config.StandInServiceOutcome)outcome; break;
+            case 2: settings.NetworkRewarded = (DinoPairs.Config.StandInNetworkOutcome)outcome; break;
+            default: settings.NetworkInterstitial = (DinoPairs.Config.StandInNetworkOutcome)outcome; break;
         }
     }
 }

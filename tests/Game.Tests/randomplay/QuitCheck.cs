@@ -1,5 +1,4 @@
 using DinoPairs.Screen;
-using DinoPairs.Storage;
 
 namespace DinoPairs.Game.Tests.RandomPlay;
 
@@ -15,7 +14,8 @@ static class QuitCheck
         SavedOffer stored = SavedOffer.Read();
         if (lost && (stored.SavedGame || stored.Level != 1 || stored.Score != 0))
             Fail($"quit with the level lost, the store keeps level {stored.Level}, run score {stored.Score}, saved game {stored.SavedGame}");
-        if (!stored.SavedGame || game.Map.matrix == null) return stored;
+        // During a side board (the daily board) the stored game is the run's, saved when the side board started.
+        if (!stored.SavedGame || game.Map.matrix == null || game.Game.SideBoard != null) return stored;
 
         int storedTiles = stored.Matrix!.Count(kind => kind != 0);
         if (storedTiles != 2 * stored.PairNumber)

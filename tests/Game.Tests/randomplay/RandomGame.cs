@@ -103,11 +103,11 @@ public sealed partial class RandomGame : IDisposable
     PlayResult Result(List<PlayStep> steps, InvariantViolation? violation) =>
         new(seed, steps, frame, scenes, levelsCleared, levelsLost, pairsMade, violation?.Rule, violation?.Message);
 
-    /// <summary>A player who has played before: any level and score, some counters spent, a third signed in. Half
+    /// <summary>A player who has played before: any level and score, some counters spent, a third signed in. Two thirds
     /// of them at the last levels, whose clock of a minute runs out often.</summary>
     void DrawProfile(Random profile)
     {
-        DPlayer.Level = profile.Next(2) == 0 ? profile.Next(28, 37) : profile.Next(1, 28);
+        DPlayer.Level = profile.Next(3) != 0 ? profile.Next(28, 37) : profile.Next(1, 28);
         DPlayer.Score = profile.Next(0, 500) * 10;
         DPlayer.BestScore = DPlayer.Score + profile.Next(0, 300) * 10;
         DPlayer.SearchCount = profile.Next(0, 4);

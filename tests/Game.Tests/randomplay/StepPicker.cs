@@ -14,8 +14,8 @@ sealed class StepPicker(int seed)
 
     static readonly (StepKind Kind, int Weight)[] weights =
     [
-        (StepKind.PlayPair, 400), (StepKind.TapTile, 80), (StepKind.TapButton, 140), (StepKind.TapAnywhere, 50),
-        (StepKind.Key, 50), (StepKind.Type, 60), (StepKind.LoseFocus, 4), (StepKind.Minimise, 4), (StepKind.Wait, 150),
+        (StepKind.PlayPair, 350), (StepKind.TapTile, 80), (StepKind.TapButton, 140), (StepKind.TapAnywhere, 50),
+        (StepKind.Key, 50), (StepKind.Type, 60), (StepKind.LoseFocus, 4), (StepKind.Minimise, 4), (StepKind.Wait, 200),
         (StepKind.QuitByEscape, 1), (StepKind.QuitByWindow, 1), (StepKind.QuitBySettings, 1),
         (StepKind.AdOutcome, 15), (StepKind.AdEvent, 15), (StepKind.Server, 15), (StepKind.RevokeTokens, 3),
     ];
@@ -44,7 +44,7 @@ sealed class StepPicker(int seed)
             StepKind.Key => new PlayStep(kind, random.Next(PlayStepKeys.All.Length)),
             StepKind.Type => new PlayStep(kind, Text: Letters()),
             // Mostly short waits, some long enough for an offer to run out or a reply to come.
-            StepKind.Wait => new PlayStep(kind, random.Next(4) == 0 ? random.Next(121) : random.Next(16)),
+            StepKind.Wait => new PlayStep(kind, random.Next(2) == 0 ? random.Next(121) : random.Next(16)),
             StepKind.AdOutcome => new PlayStep(kind, random.Next(4), random.Next(3)),
             StepKind.AdEvent => new PlayStep(kind, Text: spontaneousAdEvents[random.Next(spontaneousAdEvents.Length)]),
             // Back to answering more often than away from it, so most of a game has a server.
