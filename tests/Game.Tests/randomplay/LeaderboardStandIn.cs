@@ -42,8 +42,6 @@ public sealed class LeaderboardStandIn : HttpMessageHandler
     int nextPlayer = 1000;
     int signInsArrived;
     int tokensIssued;
-    public int TotalArrived;
-    public int TotalAnswered;
 
     public LeaderboardStandIn(int seed) => latency = new Random(seed);
 
@@ -108,7 +106,6 @@ public sealed class LeaderboardStandIn : HttpMessageHandler
             }
             else continue;
             if (request.IsSignIn) signIns++;
-            TotalAnswered++;
             held.RemoveAt(i--);
         }
         return signIns;
@@ -127,7 +124,6 @@ public sealed class LeaderboardStandIn : HttpMessageHandler
         string body = request.Content == null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
         var waiting = new Held(request.Method, request.RequestUri!.AbsolutePath, body, request.Headers.Authorization?.Parameter);
         if (waiting.IsSignIn) Interlocked.Increment(ref signInsArrived);
-        Interlocked.Increment(ref TotalArrived);
         arrived.Enqueue(waiting);
         return await waiting.Reply.Task.ConfigureAwait(false);
     }
