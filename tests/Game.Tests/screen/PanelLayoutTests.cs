@@ -3,6 +3,7 @@ using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Game.Tests.Popups;
+using DinoPairs.Popups;
 using DinoPairs.Screen;
 
 namespace DinoPairs.Game.Tests.Screen;
@@ -53,6 +54,23 @@ public sealed class PanelLayoutTests : SceneTest
         {
             Assert.True(title.ShrinkToFit);
             Assert.InRange(title.Width, middle * 0.8f, middle);
+        });
+    }
+
+    [Fact]
+    public void Every_list_rows_name_shrinks_into_its_column_clear_of_the_score()
+    {
+        // The leaderboard's rows are copies of a template kept outside the scene.
+        List<LeaderboardItem> rows = Host.Scene.FindComponents<LeaderboardItem>().ToList();
+        rows.Add(Host.Scene.FindComponents<PopupLeaderboard>().Single().itemTemplate!.GetComponent<LeaderboardItem>()!);
+        Assert.True(rows.Count > 1, $"only {rows.Count} rows found");
+        Assert.All(rows, row =>
+        {
+            Label name = row.Name!, score = row.Score!;
+            Assert.True(name.ShrinkToFit, $"{row.Owner.Name}: a 32-character name would run over the score");
+            float nameRight = name.Owner.LocalPosition.X + name.Size.X / 2;
+            float scoreLeft = score.Owner.LocalPosition.X - score.Size.X / 2;
+            Assert.True(nameRight <= scoreLeft, $"{row.Owner.Name}: the name column ends at {nameRight}, the score's starts at {scoreLeft}");
         });
     }
 
