@@ -74,6 +74,23 @@ public sealed class PanelLayoutTests : SceneTest
         });
     }
 
+    [Fact]
+    public void The_switch_words_keep_clear_of_the_knob_at_both_ends()
+    {
+        List<Slider> switches = Host.Scene.FindComponents<Slider>().Where(s => s.Owner.Find("On") != null).ToList();
+        Assert.Equal(2, switches.Count);
+        Assert.All(switches, slider =>
+        {
+            float knobReach = slider.Owner.GetComponent<UiRect>()!.Width / 2 + UiStyle.SliderHandleSize / 2;
+            Label on = slider.Owner.Find("On")!.GetComponent<Label>()!, off = slider.Owner.Find("Off")!.GetComponent<Label>()!;
+            // Shrinking keeps each word inside its rectangle, so clear rectangles mean clear words.
+            Assert.True(on.ShrinkToFit && off.ShrinkToFit);
+            float onRight = on.Owner.LocalPosition.X + on.Size.X / 2, offLeft = off.Owner.LocalPosition.X - off.Size.X / 2;
+            Assert.True(onRight < -knobReach, $"ON reaches {onRight}, the knob at its left end {-knobReach}");
+            Assert.True(offLeft > knobReach, $"OFF starts at {offLeft}, the knob at its right end reaches {knobReach}");
+        });
+    }
+
     static IEnumerable<Button> ButtonsOn(SceneObject node)
     {
         for (int i = 0; i < node.ChildCount; i++)
