@@ -91,6 +91,15 @@ public sealed class PanelLayoutTests : SceneTest
         });
     }
 
+    [Fact]
+    public void A_typed_name_shrinks_to_stay_inside_its_field()
+    {
+        TextField field = Host.Scene.FindComponents<TextField>().Single();
+        Label shown = field.Display!;
+        Assert.True(shown.ShrinkToFit, "a long name would run out of the field and the dialog");
+        Assert.True(shown.Size.X <= field.Size.X, $"the text's box {shown.Size.X} is wider than the field {field.Size.X}");
+    }
+
     static IEnumerable<Button> ButtonsOn(SceneObject node)
     {
         for (int i = 0; i < node.ChildCount; i++)
