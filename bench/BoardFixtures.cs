@@ -1,4 +1,5 @@
 using DinoPairs.Board;
+using DinoPairs.Game.Tests.Board;
 
 namespace DinoPairs.Bench;
 
@@ -20,8 +21,8 @@ public static class BoardFixtures
     }
 
     /// <summary>A full standard board on which no pair joins: kind (5r + c) mod 32 + 1 differs between
-    /// neighbours and never repeats along an outermost interior line. Checked against the baseline
-    /// search, so a benchmark never measures a board that has a move.</summary>
+    /// neighbours and never repeats along an outermost interior line. Checked against the tests'
+    /// reference search, so a benchmark never measures a board that has a move.</summary>
     public static int[,] WithoutMoves()
     {
         var matrix = new int[GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL];
@@ -30,7 +31,7 @@ public static class BoardFixtures
                 matrix[r, c] = (5 * r + c) % 32 + 1;
         foreach (var (a, b) in SameKindPairs(matrix))
         {
-            if (TextbookPathSearch.Connects(matrix, a.x, a.y, b.x, b.y))
+            if (ReferencePathSearch.Connects(matrix, a.x, a.y, b.x, b.y))
                 throw new InvalidOperationException($"the board without moves joins {a} and {b}");
         }
         if (GameLogic.CheckAvailablePairs(matrix))

@@ -1,10 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using DinoPairs.Board;
+using DinoPairs.Game.Tests.Board;
 
 namespace DinoPairs.Bench;
 
 /// <summary>The move scan on 16 full dealt boards (figures per board) and on a full board without
-/// any move, where both passes run to the end.</summary>
+/// any move, where both passes run to the end; the literal transcription of the rules' scan on the
+/// same boards is the baseline of each.</summary>
 [MemoryDiagnoser]
 public class BoardScanBenchmarks
 {
@@ -40,4 +42,15 @@ public class BoardScanBenchmarks
 
     [Benchmark]
     public int GetFirstAvailablePair_NoMove() => GameLogic.GetFirstAvailablePair(withoutMoves).Count;
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = DealtCount)]
+    public int Literal_Dealt()
+    {
+        int cells = 0;
+        foreach (var board in dealt) cells += LiteralRules.FirstAvailablePair(board).Count;
+        return cells;
+    }
+
+    [Benchmark]
+    public int Literal_NoMove() => LiteralRules.FirstAvailablePair(withoutMoves).Count;
 }

@@ -2,6 +2,8 @@ using DinoPairs.Server.Api;
 using DinoPairs.Server.Auth;
 using DinoPairs.Server.Data;
 using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Redis;
+using Microsoft.AspNetCore.HttpOverrides;
 
 namespace DinoPairs.Server;
 
@@ -15,7 +17,9 @@ public static class LeaderboardServer
 
     /// <param name="overrides">Settings that win over every other source (tests use them).</param>
     /// <param name="clock">The clock for rank periods and token expiry; the system clock when null.</param>
-    public static async Task<WebApplication> CreateAsync(string[] args, IReadOnlyDictionary<string, string?>? overrides = null, TimeProvider? clock = null)
+    /// <param name="configure">Last changes to the builder (tests add a log of their own).</param>
+    public static async Task<WebApplication> CreateAsync(string[] args, IReadOnlyDictionary<string, string?>? overrides = null, TimeProvider? clock = null,
+        Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         builder.Configuration.AddEnvironmentVariables(EnvironmentPrefix);
@@ -34,11 +38,12 @@ public static class LeaderboardServer
             kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate.Certificate);
         });
         AddServices(builder.Services, settings, time, certificate);
+        configure?.Invoke(builder);
 
         var app = builder.Build();
+        if (settings.HonoursForwardedHeaders) app.UseForwardedHeaders(ForwardedFrom(settings));
         app.UseExceptionHandler();
         app.UseStatusCodePages();
-        app.UseRateLimiter();
         LeaderboardEndpoints.Map(app);
         AuthEndpoints.Map(app);
 
@@ -54,6 +59,7 @@ public static class LeaderboardServer
             throw;
         }
         log.LogInformation("leaderboard in the {Database}, data folder {DataDir}", database.Description, settings.DataDir);
+        app.Services.GetService<RedisLink>(); // connects now, and says so in the log
         log.LogInformation("HTTPS certificate {Subject} ({Kind}), SHA-256 thumbprint {Thumbprint}",
             certificate.Certificate.Subject, certificate.IsDevelopment ? "development, made by this server" : "from the settings", certificate.Sha256Thumbprint);
         if (!settings.FacebookConfigured) log.LogInformation("Facebook sign-in is not configured: only local tokens are accepted");
@@ -71,14 +77,35 @@ public static class LeaderboardServer
             : new SqliteDatabase(settings.SqlitePath));
         services.AddSingleton<SchemaMigrator>();
         services.AddSingleton<LeaderboardStore>();
-        services.AddSingleton(new TopListCache(time, TimeSpan.FromMilliseconds(settings.TopListCacheMilliseconds)));
+        services.AddHostedService<HistoryCleanup>();
+        if (settings.UsesRedis)
+        {
+            services.AddSingleton(provider => RedisLink.Connect(settings, provider.GetRequiredService<ILogger<RedisLink>>()));
+            services.AddSingleton<RedisRanks>();
+            services.AddSingleton<RedisTopLists>();
+        }
+        services.AddSingleton(provider => new TopListCache(time, TimeSpan.FromMilliseconds(settings.TopListCacheMilliseconds),
+            provider.GetService<RedisTopLists>()));
+        services.AddSingleton(provider => new PlayerStandings(provider.GetRequiredService<LeaderboardStore>(), provider.GetService<RedisRanks>()));
+        services.AddSingleton(provider => new RateLimits(settings, provider.GetService<RedisLink>()));
         services.AddSingleton(TokenKey.Load(settings));
         services.AddSingleton<LocalTokens>();
         services.AddSingleton<FacebookHttp>();
         services.AddSingleton<FacebookTokenCheck>();
         services.AddSingleton<PlayerAuthenticator>();
-        services.AddSingleton<Submissions>();
+        services.AddSingleton(provider => new Submissions(provider.GetRequiredService<LeaderboardStore>(), provider.GetRequiredService<PlayerAuthenticator>(),
+            provider.GetRequiredService<TopListCache>(), settings, provider.GetService<RedisRanks>()));
         services.AddProblemDetails();
-        RateLimits.Add(services, settings);
+    }
+
+    // Only a configured proxy may say whom it forwards for; anyone else's X-Forwarded-For is ignored.
+    static ForwardedHeadersOptions ForwardedFrom(ServerSettings settings)
+    {
+        var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+        options.KnownProxies.Clear();
+        options.KnownIPNetworks.Clear();
+        foreach (var proxy in settings.KnownProxies) options.KnownProxies.Add(proxy);
+        foreach (var network in settings.KnownNetworks) options.KnownIPNetworks.Add(network);
+        return options;
     }
 }

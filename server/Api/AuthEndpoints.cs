@@ -1,3 +1,4 @@
+using DinoPairs.Server.Contracts;
 using DinoPairs.Server.Auth;
 using DinoPairs.Server.Hosting;
 
@@ -9,7 +10,7 @@ public static class AuthEndpoints
     public const string LocalPath = "/api/auth/local";
 
     public static void Map(WebApplication app) =>
-        app.MapPost(LocalPath, SignInAsync).RequireRateLimiting(RateLimits.SignIns);
+        app.MapPost(LocalPath, SignInAsync).AddEndpointFilter(RateLimits.Filter(RateLimits.SignIns));
 
     static async Task<IResult> SignInAsync(HttpContext context, LocalTokens tokens, ServerSettings settings)
     {

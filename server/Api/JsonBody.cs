@@ -5,8 +5,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace DinoPairs.Server.Api;
 
 /// <summary>
-/// Reads a request body as one JSON record: only "application/json" (UTF-8), at most the configured
-/// size, well-formed and of the record's shape. Anything else is a 400 problem, before any write.
+/// Reads a request body as one JSON record: only "application/json", valid UTF-8 throughout, at most the
+/// configured size, well-formed and of the record's shape. Anything else is a 400 problem, before any write.
 /// </summary>
 public static class JsonBody
 {
@@ -31,10 +31,18 @@ public static class JsonBody
             // A body shorter than its Content-Length, or broken chunks.
             return (null, Problems.BadRequest("the body could not be read: " + fault.Message));
         }
+        catch (IOException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            // A chunk header Kestrel cannot parse (a size beyond 32 bits, say) arrives as an I/O fault.
+            return (null, Problems.BadRequest("the body could not be read: its chunks are malformed"));
+        }
         if (length > maxBytes)
             return (null, Problems.BadRequest($"the body is larger than {maxBytes} bytes"));
         if (length == 0)
             return (null, Problems.BadRequest("the body is empty"));
+        // Every byte, also of keys and values the server does not read: a record is stored whole or not at all.
+        if (!System.Text.Unicode.Utf8.IsValid(buffer.AsSpan(0, length)))
+            return (null, Problems.BadRequest("the body is not valid UTF-8"));
 
         try
         {

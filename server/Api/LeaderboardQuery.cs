@@ -3,7 +3,7 @@ using DinoPairs.Server.Ranking;
 
 namespace DinoPairs.Server.Api;
 
-/// <summary>Reads the query values of the two GET routes: each given once, as a plain decimal number.</summary>
+/// <summary>Reads the query values of the two GET routes: each given once, as plain ASCII decimal digits.</summary>
 public static class LeaderboardQuery
 {
     public static bool TryRead(IQueryCollection query, out int gameId, out RankType rankType, out string error)
@@ -35,9 +35,12 @@ public static class LeaderboardQuery
             error = values.Count == 0 ? $"the query lacks {key}" : $"{key} is given more than once";
             return false;
         }
-        if (!long.TryParse(values[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+        // ASCII digits and nothing else: no sign, no spaces, no other scripts' digits, no trailing NUL.
+        string text = values[0] ?? "";
+        if (text.Length is 0 or > 18 || !text.All(char.IsAsciiDigit)
+            || !long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value))
         {
-            error = $"{key} must be a whole number";
+            error = $"{key} must be a whole number written in decimal digits";
             return false;
         }
         return true;

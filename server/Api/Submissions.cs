@@ -1,14 +1,18 @@
+using DinoPairs.Server.Contracts;
 using DinoPairs.Server.Auth;
 using DinoPairs.Server.Data;
 using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Redis;
 
 namespace DinoPairs.Server.Api;
 
 /// <summary>
 /// The two POST routes: add (a name is needed) and update (name and photo may be left out). Both store the
-/// player's figures and score, and only for the player whose token was verified.
+/// player's figures and score, and only for the player whose token was verified. The database commits
+/// first; the shared ranking and the kept top lists follow it.
 /// </summary>
-public sealed class Submissions(LeaderboardStore store, PlayerAuthenticator authenticator, TopListCache topLists, ServerSettings settings)
+public sealed class Submissions(LeaderboardStore store, PlayerAuthenticator authenticator, TopListCache topLists, ServerSettings settings,
+    RedisRanks? ranks)
 {
     public async Task<IResult> HandleAsync(HttpContext context, bool nameRequired)
     {
@@ -29,14 +33,22 @@ public sealed class Submissions(LeaderboardStore store, PlayerAuthenticator auth
             case AuthOutcome.Unavailable:
                 return Problems.Unavailable("the access token cannot be checked now; try again later");
         }
+        var periods = store.PeriodsNow(submission.DailyDeal);
         try
         {
-            await store.SubmitAsync(submission, verified.Provider!, verified.TokenName, context.RequestAborted);
+            await store.SubmitAsync(submission, verified.Provider!, verified.TokenName, periods, context.RequestAborted);
+        }
+        catch
+        {
+            ranks?.MarkStale(submission.GameId, periods); // it may have committed before it failed
+            throw;
         }
         finally
         {
-            topLists.Invalidate(submission.GameId); // even a failed write may have committed before it failed
+            // After the commit, never before: a list ranked meanwhile must not outlive the write.
+            await topLists.AfterWriteAsync(submission.GameId, submission.PlayerId, submission.Score, periods);
         }
+        if (ranks is not null) await ranks.RecordAsync(submission.GameId, submission.PlayerId, submission.Score, periods);
         return Results.Ok();
     }
 }

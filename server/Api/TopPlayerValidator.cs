@@ -1,3 +1,5 @@
+using DinoPairs.Server.Contracts;
+using DinoPairs.Server.Ranking;
 namespace DinoPairs.Server.Api;
 
 /// <summary>Checks a submitted record field by field; the first fault is the reply's detail.</summary>
@@ -17,6 +19,7 @@ public static class TopPlayerValidator
         else if (body.score < 0) error = "score must not be negative";
         else if (body.winning_rate is < 0 or > 1 || double.IsNaN(body.winning_rate)) error = "winning_rate must be from 0 to 1";
         else if (body.token is { Length: > MaxTokenLength }) error = "token is too long";
+        else if (body.rank_type is { } type && type != (int)RankType.DailyDeal) error = $"rank_type must be {(int)RankType.DailyDeal} (the daily deal) or left out";
         if (error.Length > 0) return false;
 
         string? name = null;
@@ -36,7 +39,8 @@ public static class TopPlayerValidator
             return false;
         }
         submission = new PlayerSubmission(body.game_id, body.player_id!, name, photo,
-            string.IsNullOrWhiteSpace(body.token) ? null : body.token.Trim(), body.money, body.score, body.winning_rate);
+            string.IsNullOrWhiteSpace(body.token) ? null : body.token.Trim(), body.money, body.score, body.winning_rate,
+            DailyDeal: body.rank_type == (int)RankType.DailyDeal);
         return true;
     }
 

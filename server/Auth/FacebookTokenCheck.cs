@@ -1,5 +1,5 @@
 using System.Text.Json;
-using DinoPairs.Server.Api;
+using DinoPairs.Server.Contracts;
 using DinoPairs.Server.Hosting;
 
 namespace DinoPairs.Server.Auth;
@@ -27,7 +27,7 @@ public sealed class FacebookTokenCheck(ServerSettings settings, FacebookHttp htt
                 log.LogWarning("Facebook token check answered {Status}", (int)response.StatusCode);
                 return (AuthOutcome.Unavailable, null);
             }
-            reply = await JsonSerializer.DeserializeAsync(await response.Content.ReadAsStreamAsync(cancellation), ServerJson.Default.FacebookDebugTokenReply, cancellation);
+            reply = await JsonSerializer.DeserializeAsync(await response.Content.ReadAsStreamAsync(cancellation), AuthJson.Default.FacebookDebugTokenReply, cancellation);
         }
         catch (Exception fault) when (fault is HttpRequestException or JsonException or TaskCanceledException && !cancellation.IsCancellationRequested)
         {

@@ -2,7 +2,7 @@ using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using DinoPairs.Server.Api;
+using DinoPairs.Server.Contracts;
 using DinoPairs.Server.Hosting;
 
 namespace DinoPairs.Server.Auth;
@@ -26,7 +26,7 @@ public sealed class LocalTokens(TokenKey key, TimeProvider clock, ServerSettings
         string playerId = NewPlayerId().ToString(System.Globalization.CultureInfo.InvariantCulture);
         long expires = clock.GetUtcNow().AddDays(settings.TokenLifetimeDays).ToUnixTimeSeconds();
         var claims = new LocalTokenClaims { sub = playerId, name = name, exp = expires };
-        string signed = Header + "." + Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(claims, ServerJson.Default.LocalTokenClaims));
+        string signed = Header + "." + Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(claims, AuthJson.Default.LocalTokenClaims));
         return new LocalSignInReply { player_id = playerId, player_name = name, token = signed + "." + Sign(signed), expires_at = expires };
     }
 
@@ -41,7 +41,7 @@ public sealed class LocalTokens(TokenKey key, TimeProvider clock, ServerSettings
         catch (FormatException) { return null; }
         if (!CryptographicOperations.FixedTimeEquals(expected, given)) return null;
         LocalTokenClaims? claims;
-        try { claims = JsonSerializer.Deserialize(Base64Url.DecodeFromChars(parts[1]), ServerJson.Default.LocalTokenClaims); }
+        try { claims = JsonSerializer.Deserialize(Base64Url.DecodeFromChars(parts[1]), AuthJson.Default.LocalTokenClaims); }
         catch (Exception fault) when (fault is FormatException or JsonException) { return null; }
         if (claims is null || !PlayerId.IsValid(claims.sub)) return null;
         return claims.exp > clock.GetUtcNow().ToUnixTimeSeconds() ? claims : null;

@@ -1,5 +1,5 @@
 using System.Data.Common;
-using DinoPairs.Server.Api;
+using DinoPairs.Server.Contracts;
 using DinoPairs.Server.Ranking;
 
 namespace DinoPairs.Server.Data;
@@ -12,13 +12,7 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
 {
     const string DefaultName = "Player";
 
-    const string RankedPeriod = """
-        SELECT player_id, score, achieved_at, RANK() OVER (ORDER BY score DESC) AS place
-        FROM best_scores
-        WHERE game_id = @game AND period = @period AND period_start = @start
-        """;
-
-    const string RowColumns = "r.place, p.name, p.photo, p.money, r.score, p.winning_rate";
+    const string RowColumns = "r.place, p.name, p.photo, p.money, r.score, p.winning_rate, r.player_id";
 
     // The period's rows come in index order (score, then who reached it first), so the ranking stops
     // after the last row of the list instead of ranking the whole board, and only those rows are
@@ -39,11 +33,28 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         ORDER BY r.place, r.achieved_at, r.player_id
         """;
 
-    static readonly string OneSql = $"""
-        SELECT {RowColumns}
-        FROM ({RankedPeriod}) r
-        JOIN players p ON p.game_id = @game AND p.player_id = r.player_id
-        WHERE r.player_id = @player
+    // Two lookups by key: the player's best in the period and their profile.
+    const string EntrySql = """
+        SELECT p.name, p.photo, p.money, b.score, p.winning_rate
+        FROM best_scores b
+        JOIN players p ON p.game_id = b.game_id AND p.player_id = b.player_id
+        WHERE b.game_id = @game AND b.period = @period AND b.period_start = @start AND b.player_id = @player
+        """;
+
+    // RANK() is 1 + the number of better scores. Counted on the ranking index alone (an index-only
+    // scan on PostgreSQL): its cost grows with the rank, not with the board, and stays in the low
+    // milliseconds up to a few hundred thousand scores above the player.
+    const string CountAboveSql = """
+        SELECT COUNT(*) FROM best_scores
+        WHERE game_id = @game AND period = @period AND period_start = @start AND score > @score
+        """;
+
+    // A whole board in key order, a page at a time (rebuilding a shared ranking from the record).
+    const string BoardPageSql = """
+        SELECT player_id, score FROM best_scores
+        WHERE game_id = @game AND period = @period AND period_start = @start AND player_id > @after
+        ORDER BY player_id
+        LIMIT @limit
         """;
 
     // A name or photo left out keeps the stored one; a new player without a name gets the fallback.
@@ -60,37 +71,117 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         """;
 
     // One row per period; a score only replaces a lower one, so sending the same score again changes nothing.
-    const string UpsertScoresSql = """
+    static string UpsertScoresSql(int periods) => $"""
         INSERT INTO best_scores (game_id, period, period_start, player_id, score, achieved_at)
-        VALUES (@game, @today, @todayStart, @player, @score, @now),
-               (@game, @week, @weekStart, @player, @score, @now),
-               (@game, @allTime, @allTimeStart, @player, @score, @now)
+        VALUES {string.Join(", ", Enumerable.Range(0, periods).Select(i => $"(@game, @period{i}, @start{i}, @player, @score, @now)"))}
         ON CONFLICT (game_id, period, period_start, player_id) DO UPDATE SET
             score = excluded.score,
             achieved_at = excluded.achieved_at
         WHERE excluded.score > best_scores.score
         """;
 
-    public Task<IReadOnlyList<TopPlayerDTO>> TopAsync(int gameId, RankType type, int limit, CancellationToken cancellation) =>
-        database.QueryAsync(TopSql, command => WithPeriod(command, gameId, type).With("@limit", limit), async reader =>
+    static readonly string[] UpsertScoresSqls = [.. Enumerable.Range(0, 4).Select(UpsertScoresSql)];
+
+    const string NextGameSql = "SELECT MIN(game_id) FROM best_scores WHERE game_id > @after";
+
+    const string DeleteExpiredSql = """
+        DELETE FROM best_scores WHERE (game_id, period, period_start, player_id) IN (
+            SELECT game_id, period, period_start, player_id FROM best_scores
+            WHERE game_id = @game AND period = @period AND period_start < @start
+            LIMIT @limit)
+        """;
+
+    public Task<TopList> TopAsync(int gameId, RankPeriod period, int limit, CancellationToken cancellation) =>
+        database.QueryAsync(TopSql, command => WithPeriod(command, gameId, period).With("@limit", limit), async reader =>
         {
             var rows = new List<TopPlayerDTO>(Math.Min(limit, 64));
-            while (await reader.ReadAsync(cancellation)) rows.Add(Row(reader));
-            return (IReadOnlyList<TopPlayerDTO>)rows;
+            var players = new List<string>(rows.Capacity);
+            while (await reader.ReadAsync(cancellation))
+            {
+                rows.Add(Row(reader));
+                players.Add(reader.GetString(6));
+            }
+            return new TopList(rows, players, limit);
         }, cancellation);
 
-    public Task<TopPlayerDTO?> PlayerAsync(int gameId, RankType type, string playerId, CancellationToken cancellation) =>
-        database.QueryAsync(OneSql, command => WithPeriod(command, gameId, type).With("@player", playerId),
-            async reader => await reader.ReadAsync(cancellation) ? Row(reader) : null, cancellation);
+    /// <summary>The player's row on the board without its rank; null when the player has no score there.</summary>
+    public Task<BoardEntry?> EntryAsync(int gameId, RankPeriod period, string playerId, CancellationToken cancellation) =>
+        database.QueryAsync(EntrySql, command => WithPeriod(command, gameId, period).With("@player", playerId),
+            async reader => await reader.ReadAsync(cancellation)
+                ? new BoardEntry(reader.GetString(0), reader.GetString(1), reader.GetDouble(2), checked((int)reader.GetInt64(3)), reader.GetDouble(4))
+                : null, cancellation);
 
-    /// <summary>Stores the player's figures and score in one transaction: all of it or nothing.</summary>
-    public async Task SubmitAsync(PlayerSubmission submission, string provider, string? tokenName, CancellationToken cancellation)
+    /// <summary>How many players of the board have a better score.</summary>
+    public Task<long> CountAboveAsync(int gameId, RankPeriod period, int score, CancellationToken cancellation) =>
+        database.QueryAsync(CountAboveSql, command => WithPeriod(command, gameId, period).With("@score", score),
+            async reader => await reader.ReadAsync(cancellation) ? reader.GetInt64(0) : 0, cancellation);
+
+    /// <summary>Every (player, best score) of the board, handed over in pages of at most <paramref name="pageSize"/>.</summary>
+    public async Task ForEachScoreAsync(int gameId, RankPeriod period, int pageSize, Func<List<(string PlayerId, int Score)>, Task> page,
+        CancellationToken cancellation)
     {
-        var moment = clock.GetUtcNow();
-        long now = moment.ToUnixTimeMilliseconds();
-        var today = RankPeriod.At(RankType.Today, moment);
-        var week = RankPeriod.At(RankType.ThisWeek, moment);
-        var allTime = RankPeriod.At(RankType.AllTime, moment);
+        string after = "";
+        while (true)
+        {
+            var rows = await database.QueryAsync(BoardPageSql, command => WithPeriod(command, gameId, period).With("@after", after).With("@limit", pageSize),
+                async reader =>
+                {
+                    var read = new List<(string PlayerId, int Score)>(pageSize);
+                    while (await reader.ReadAsync(cancellation)) read.Add((reader.GetString(0), checked((int)reader.GetInt64(1))));
+                    return read;
+                }, cancellation);
+            if (rows.Count > 0) await page(rows);
+            if (rows.Count < pageSize) return;
+            after = rows[^1].PlayerId;
+        }
+    }
+
+    /// <summary>
+    /// Removes day and week rows whose period is over (nothing reads them any more), in transactions of at
+    /// most <paramref name="batchSize"/> rows so that writers wait for one small batch at a time.
+    /// </summary>
+    public async Task<long> RemoveExpiredAsync(int batchSize, CancellationToken cancellation)
+    {
+        var now = clock.GetUtcNow();
+        long removed = 0;
+        int after = 0;
+        while (await NextGameAsync(after, cancellation) is { } game)
+        {
+            foreach (var type in new[] { RankType.Today, RankType.ThisWeek, RankType.DailyDeal })
+            {
+                long start = RankPeriod.At(type, now).Start;
+                int deleted;
+                do
+                {
+                    deleted = 0;
+                    await database.WriteAsync(async (connection, transaction) =>
+                    {
+                        await using var delete = Database.Command(connection, DeleteExpiredSql, transaction);
+                        delete.With("@game", game).With("@period", (int)type).With("@start", start).With("@limit", batchSize);
+                        deleted = await delete.ExecuteNonQueryAsync(cancellation);
+                    }, cancellation);
+                    removed += deleted;
+                } while (deleted == batchSize);
+            }
+            after = game;
+        }
+        return removed;
+    }
+
+    // The games with rows, one index step each.
+    Task<int?> NextGameAsync(int after, CancellationToken cancellation) =>
+        database.QueryAsync(NextGameSql, command => command.With("@after", after),
+            async reader => await reader.ReadAsync(cancellation) && !reader.IsDBNull(0) ? (int?)Convert.ToInt32(reader.GetValue(0)) : null, cancellation);
+
+    /// <summary>The boards a submission made now counts for.</summary>
+    public RankPeriod[] PeriodsNow(bool dailyDeal) => RankPeriod.ForSubmission(dailyDeal, clock.GetUtcNow());
+
+    public RankPeriod PeriodNow(RankType type) => RankPeriod.At(type, clock.GetUtcNow());
+
+    /// <summary>Stores the player's figures and score in one transaction, all of it or nothing, on the given boards.</summary>
+    public async Task SubmitAsync(PlayerSubmission submission, string provider, string? tokenName, RankPeriod[] periods, CancellationToken cancellation)
+    {
+        long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         await database.WriteAsync(async (connection, transaction) =>
         {
             await using (var player = Database.Command(connection, UpsertPlayerSql, transaction))
@@ -100,20 +191,15 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
                     .With("@money", submission.Money).With("@rate", submission.WinningRate).With("@now", now);
                 await player.ExecuteNonQueryAsync(cancellation);
             }
-            await using var scores = Database.Command(connection, UpsertScoresSql, transaction);
-            scores.With("@game", submission.GameId).With("@player", submission.PlayerId).With("@score", submission.Score).With("@now", now)
-                .With("@today", (int)today.Type).With("@todayStart", today.Start)
-                .With("@week", (int)week.Type).With("@weekStart", week.Start)
-                .With("@allTime", (int)allTime.Type).With("@allTimeStart", allTime.Start);
+            await using var scores = Database.Command(connection, UpsertScoresSqls[periods.Length], transaction);
+            scores.With("@game", submission.GameId).With("@player", submission.PlayerId).With("@score", submission.Score).With("@now", now);
+            for (int i = 0; i < periods.Length; i++) scores.With($"@period{i}", (int)periods[i].Type).With($"@start{i}", periods[i].Start);
             await scores.ExecuteNonQueryAsync(cancellation);
         }, cancellation);
     }
 
-    DbCommand WithPeriod(DbCommand command, int gameId, RankType type)
-    {
-        var period = RankPeriod.At(type, clock.GetUtcNow());
-        return command.With("@game", gameId).With("@period", (int)period.Type).With("@start", period.Start);
-    }
+    static DbCommand WithPeriod(DbCommand command, int gameId, RankPeriod period) =>
+        command.With("@game", gameId).With("@period", (int)period.Type).With("@start", period.Start);
 
     static TopPlayerDTO Row(DbDataReader reader) => new()
     {

@@ -38,6 +38,25 @@ public static class Migrations
             // Holds every column the ranking reads, in the order it ranks.
             "CREATE INDEX best_scores_ranking ON best_scores (game_id, period, period_start, score DESC, achieved_at, player_id)",
         ]),
+        // Under a steady stream of score updates (see the README's notes on PostgreSQL):
+        // - players: every submission rewrites money and winning rate, no indexed column, so with room
+        //   left on each page (fill factor 80) the update stays on its page and touches no index (HOT);
+        // - best_scores: a new best moves its row in the ranking index, which no fill factor avoids; room
+        //   in the index's pages (80) spares most page splits, and vacuum after every 10,000 changed or
+        //   inserted rows, whatever the table's size, keeps the visibility map current, so the counts and
+        //   top lists stay index-only scans instead of visiting the table.
+        new(2, "PostgreSQL storage tuned for a stream of score updates", [],
+        [
+            "ALTER TABLE players SET (fillfactor = 80, autovacuum_vacuum_scale_factor = 0, autovacuum_vacuum_threshold = 10000)",
+            """
+            ALTER TABLE best_scores SET (fillfactor = 90,
+                autovacuum_vacuum_scale_factor = 0, autovacuum_vacuum_threshold = 10000,
+                autovacuum_vacuum_insert_scale_factor = 0, autovacuum_vacuum_insert_threshold = 10000,
+                autovacuum_analyze_scale_factor = 0.02)
+            """,
+            "DROP INDEX best_scores_ranking",
+            "CREATE INDEX best_scores_ranking ON best_scores (game_id, period, period_start, score DESC, achieved_at, player_id) WITH (fillfactor = 80)",
+        ]),
     ];
 
     public static int Latest => All[^1].Version;

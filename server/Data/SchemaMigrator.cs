@@ -16,7 +16,7 @@ public sealed class SchemaMigrator(Database database, TimeProvider clock, ILogge
         {
             await database.WriteAsync(async (writer, transaction) =>
             {
-                foreach (string statement in migration.Statements)
+                foreach (string statement in migration.StatementsFor(database))
                     await Execute(writer, transaction, statement.Replace("{TableOptions}", database.TableOptions), cancellation);
                 await using var record = Database.Command(writer, "INSERT INTO schema_version (version, applied_at) VALUES (@version, @at)", transaction);
                 record.With("@version", migration.Version).With("@at", clock.GetUtcNow().ToUnixTimeMilliseconds());

@@ -15,6 +15,7 @@ public sealed class SqliteDatabase : Database
     {
         this.path = path;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Hosting.DataFolder.OwnerOnlyDatabase(path);
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,

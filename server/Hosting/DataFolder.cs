@@ -26,6 +26,24 @@ public static class DataFolder
         else Directory.CreateDirectory(path, OwnerOnlyFolder);
     }
 
+    /// <summary>
+    /// Makes the SQLite file owner-only before SQLite opens it, in a new folder or one that already exists:
+    /// created empty with that mode when missing, narrowed when it exists. SQLite gives its -wal and -shm
+    /// files the main file's mode; left-overs of a looser one are narrowed too.
+    /// </summary>
+    public static void OwnerOnlyDatabase(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        if (!File.Exists(path))
+        {
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnlyFile };
+            try { using (new FileStream(path, options)) { } }
+            catch (IOException) when (File.Exists(path)) { } // another server on the same file made it first
+        }
+        foreach (string file in new[] { path, path + "-wal", path + "-shm" })
+            if (File.Exists(file) && (File.GetUnixFileMode(file) & ~OwnerOnlyFile) != 0) File.SetUnixFileMode(file, OwnerOnlyFile);
+    }
+
     /// <summary>Writes a secret file readable by the owner only: a temporary file first, then one rename.</summary>
     public static void WriteSecret(string path, ReadOnlySpan<byte> content)
     {

@@ -18,9 +18,16 @@ public sealed record ServerSettings(
     int SignInsPerMinute,
     int TopCount,
     int TopListCacheMilliseconds,
-    int MaxBodyBytes)
+    int MaxBodyBytes,
+    string? RedisConfiguration,
+    string RedisKeyPrefix,
+    IReadOnlyList<System.Net.IPAddress> KnownProxies,
+    IReadOnlyList<System.Net.IPNetwork> KnownNetworks,
+    int HistoryCleanupMinutes)
 {
     public bool UsesPostgres => PostgresConnectionString is not null;
+    public bool UsesRedis => RedisConfiguration is not null;
+    public bool HonoursForwardedHeaders => KnownProxies.Count > 0 || KnownNetworks.Count > 0;
     public bool FacebookConfigured => FacebookAppId is not null && FacebookAppSecret is not null;
 
     public static ServerSettings From(IConfiguration configuration)
@@ -48,11 +55,30 @@ public sealed record ServerSettings(
             SignInsPerMinute: Number(configuration, "RateLimits:SignInsPerMinute", 10, 0, int.MaxValue),
             TopCount: Number(configuration, "Leaderboard:TopCount", 50, 1, 1000),
             TopListCacheMilliseconds: Number(configuration, "Leaderboard:TopListCacheMilliseconds", 1000, 0, 600_000),
-            MaxBodyBytes: Number(configuration, "Leaderboard:MaxBodyBytes", 4096, 256, 1 << 20));
+            MaxBodyBytes: Number(configuration, "Leaderboard:MaxBodyBytes", 4096, 256, 1 << 20),
+            RedisConfiguration: Text(configuration, "Redis:Configuration"),
+            RedisKeyPrefix: Text(configuration, "Redis:KeyPrefix") ?? "dinopairs:",
+            KnownProxies: List(configuration, "ForwardedHeaders:KnownProxies", (string text, out System.Net.IPAddress value) => System.Net.IPAddress.TryParse(text, out value!)),
+            KnownNetworks: List(configuration, "ForwardedHeaders:KnownNetworks", (string text, out System.Net.IPNetwork value) => System.Net.IPNetwork.TryParse(text, out value)),
+            HistoryCleanupMinutes: Number(configuration, "Leaderboard:HistoryCleanupMinutes", 10, 0, 1440));
     }
 
     static string? Text(IConfiguration configuration, string key) =>
         string.IsNullOrWhiteSpace(configuration[key]) ? null : configuration[key]!.Trim();
+
+    delegate bool Parser<T>(string text, out T value);
+
+    // A list setting: entries separated by ';' or ','.
+    static IReadOnlyList<T> List<T>(IConfiguration configuration, string key, Parser<T> parse)
+    {
+        var values = new List<T>();
+        foreach (string entry in (Text(configuration, key) ?? "").Split([';', ','], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!parse(entry, out T value)) throw new InvalidOperationException($"setting {key}: '{entry}' is not an IP address or network");
+            values.Add(value);
+        }
+        return values;
+    }
 
     static int Number(IConfiguration configuration, string key, int fallback, int min, int max)
     {

@@ -9,4 +9,9 @@ public enum RankType
     ThisWeek = 1,
     /// <summary>Best scores ever; the game's leaderboard asks for this one.</summary>
     AllTime = 2,
+    /// <summary>
+    /// Best scores of today's daily deal (the same deal for every player each UTC day), a board of its own:
+    /// written only by submissions that say "rank_type": 3, never by the others.
+    /// </summary>
+    DailyDeal = 3,
 }

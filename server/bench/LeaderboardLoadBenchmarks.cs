@@ -1,150 +1,132 @@
-using System.Net.Http.Headers;
-using System.Text;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using DinoPairs.Server.Hosting;
-using Npgsql;
+using DinoPairs.Server.Data;
+using DinoPairs.Server.Ranking;
+using DinoPairs.Server.Redis;
+using DinoPairs.Server.Testing;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace DinoPairs.Server.Bench;
 
 /// <summary>
-/// The leaderboard server under load on 127.0.0.1 over HTTPS: top-20 requests and score updates per
-/// second with their latency, on SQLite and on PostgreSQL, against a board of 1,000 players.
-/// Top20 runs with the server's default settings (replies kept until the board changes);
-/// Top20Uncached asks a second server on the same database whose top lists are never kept, so
-/// every request is ranked by the database.
+/// One leaderboard server under load on 127.0.0.1 over HTTPS, against a board bulk-filled with 1,000,
+/// 100,000 or 1,000,000 players: top-20 requests, `current` for players in the middle of the board, and
+/// score updates that each move a player up, with their latency. On SQLite, on PostgreSQL and on
+/// PostgreSQL with Redis; top lists are not kept (every request reaches the ranking). Four clients send
+/// one request after another: a load that measures each request's latency rather than a queue's.
+/// A filled board serves the three benchmarks of its case and is removed when the next case starts.
 /// </summary>
 [Config(typeof(LoadConfig))]
 public class LeaderboardLoadBenchmarks
 {
-    const string PostgresVariable = "DINOPAIRS_TEST_POSTGRES";
-    const int Players = 1000;
-    const int GameId = 5;
-    const int TopRequests = 20_000;
-    const int UpdateRequests = 4_000;
-    const int Workers = 16;
-    static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(30);
+    public const string Sqlite = "SQLite", Postgres = "PostgreSQL", PostgresRedis = "PostgreSQL+Redis";
+    const int TopRequests = 5_000;
+    const int CurrentRequests = 3_000;
+    const int UpdateRequests = 2_000;
+    const int Workers = 4;
+    static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(15);
 
-    LoopbackLeaderboard? server;
-    LoopbackLeaderboard? uncachedServer;
-    HttpClient? http;
-    HttpClient? uncachedHttp;
-    string? dataDir;
-    string? postgresDatabase;
-    (string Id, string Token)[] players = [];
-    int nextScore = 1_000_000;
+    sealed class FilledBoard : IAsyncDisposable
+    {
+        public required string Case { get; init; }
+        public required LoopbackLeaderboard Server { get; init; }
+        public required HttpClient Http { get; init; }
+        public required string DataDir { get; init; }
+        public string? PostgresDatabase { get; init; }
+        public string? RedisPrefix { get; init; }
+        public required string[] MidBoard { get; init; }
+        public required BenchServer.Climbers Climbers { get; init; }
 
-    [ParamsSource(nameof(Databases))]
-    public string Database { get; set; } = "SQLite";
+        public async ValueTask DisposeAsync()
+        {
+            Http.Dispose();
+            await Server.DisposeAsync();
+            Directory.Delete(DataDir, recursive: true);
+            if (PostgresDatabase is not null) await BenchServer.DropPostgresDatabaseAsync(PostgresDatabase);
+            if (RedisPrefix is not null) await BenchServer.DropRedisKeysAsync(RedisPrefix);
+        }
+    }
 
-    public static IEnumerable<string> Databases() =>
-        Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } ? ["SQLite", "PostgreSQL"] : ["SQLite"];
+    static FilledBoard? board;
+
+    static LeaderboardLoadBenchmarks() =>
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (board is not null) board.DisposeAsync().AsTask().GetAwaiter().GetResult(); };
+
+    HttpClient Http => board!.Http;
+
+    [ParamsSource(nameof(BoardSizes))]
+    public int Players { get; set; }
+
+    /// <summary>1,000, 100,000 and 1,000,000, or the sizes DINOPAIRS_BENCH_PLAYERS lists ("1000,1000000").</summary>
+    public static IEnumerable<int> BoardSizes() =>
+        Environment.GetEnvironmentVariable("DINOPAIRS_BENCH_PLAYERS") is { Length: > 0 } sizes
+            ? sizes.Split(',').Select(size => int.Parse(size, System.Globalization.CultureInfo.InvariantCulture))
+            : [1_000, 100_000, 1_000_000];
+
+    [ParamsSource(nameof(Backends))]
+    public string Backend { get; set; } = Sqlite;
+
+    /// <summary>Those whose servers are configured, or of them the ones DINOPAIRS_BENCH_BACKENDS lists ("SQLite,PostgreSQL+Redis").</summary>
+    public static IEnumerable<string> Backends()
+    {
+        string[] available = BenchServer.PostgresAdmin is null ? [Sqlite] : BenchServer.Redis is null ? [Sqlite, Postgres] : [Sqlite, Postgres, PostgresRedis];
+        return Environment.GetEnvironmentVariable("DINOPAIRS_BENCH_BACKENDS") is { Length: > 0 } chosen
+            ? available.Intersect(chosen.Split(','))
+            : available;
+    }
 
     [GlobalSetup]
     public async Task StartAsync()
     {
-        var settings = new Dictionary<string, string?>
-        {
-            ["Leaderboard:TopCount"] = "20",
-            ["RateLimits:ReadsPerMinute"] = "0",
-            ["RateLimits:WritesPerMinute"] = "0",
-            ["RateLimits:SignInsPerMinute"] = "0",
-            ["Logging:LogLevel:Default"] = "Warning",
-        };
-        if (Database == "PostgreSQL") settings["Database:Postgres"] = await CreatePostgresDatabaseAsync();
-        dataDir = Directory.CreateTempSubdirectory("dinopairs-server-bench-").FullName;
+        string name = $"Players={Players}, Backend={Backend}";
+        if (board?.Case == name) return;
+        if (board is not null) await board.DisposeAsync();
+        board = null;
+        var settings = BenchServer.Settings(cacheMilliseconds: 0);
+        string dataDir = Directory.CreateTempSubdirectory("dinopairs-server-bench-").FullName;
         settings["DataDir"] = dataDir;
-        server = await LoopbackLeaderboard.StartAsync(settings);
-        http = server.CreateClient(Workers);
-        await SeedAsync();
-        settings["Leaderboard:TopListCacheMilliseconds"] = "0";
-        uncachedServer = await LoopbackLeaderboard.StartAsync(settings);
-        uncachedHttp = uncachedServer.CreateClient(Workers);
-    }
-
-    [Benchmark(OperationsPerInvoke = TopRequests)]
-    public Task Top20() => TopRoundAsync(http!, nameof(Top20));
-
-    [Benchmark(OperationsPerInvoke = TopRequests)]
-    public Task Top20Uncached() => TopRoundAsync(uncachedHttp!, nameof(Top20Uncached));
-
-    async Task TopRoundAsync(HttpClient client, string name)
-    {
-        var figures = await LoadRound.RunAsync(TopRequests, Workers, RoundLimit, async _ =>
+        string? postgresDatabase = null, redisPrefix = null;
+        if (Backend != Sqlite)
         {
-            using var response = await client.GetAsync($"/api/top?GameId={GameId}&RankType=2");
-            response.EnsureSuccessStatusCode();
-            await response.Content.ReadAsByteArrayAsync();
-        });
-        LoadFigures.Record(LoadFigures.Key(name, Database), figures);
+            (postgresDatabase, string connection) = await BenchServer.CreatePostgresDatabaseAsync();
+            settings["Database:Postgres"] = connection;
+        }
+        if (Backend == PostgresRedis)
+        {
+            settings["Redis:Configuration"] = BenchServer.Redis;
+            settings["Redis:KeyPrefix"] = redisPrefix = $"dinopairs-bench-{Guid.NewGuid():N}:";
+        }
+        var server = await LoopbackLeaderboard.StartAsync(settings);
+        var http = BenchServer.Client(server, Workers);
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        await BoardFill.FillAsync(server.App.Services.GetRequiredService<Database>(), BenchServer.GameId, Players);
+        Console.WriteLine($"// filled {Players} players on {Backend} in {started.Elapsed.TotalSeconds:0.0} s");
+        if (server.App.Services.GetService<RedisRanks>() is { } ranks)
+        {
+            started.Restart();
+            await ranks.EnsureReadyAsync(BenchServer.GameId, new RankPeriod(RankType.AllTime, 0), CancellationToken.None);
+            Console.WriteLine($"// Redis ranking built from the database in {started.Elapsed.TotalSeconds:0.0} s");
+        }
+        board = new FilledBoard
+        {
+            Case = name, Server = server, Http = http, DataDir = dataDir, PostgresDatabase = postgresDatabase, RedisPrefix = redisPrefix,
+            MidBoard = BoardFill.MidBoard(Players, 100),
+            Climbers = new BenchServer.Climbers(await BenchServer.SignInAsync(http, 200), Math.Max(1, Players / 500)),
+        };
     }
+
+    [Benchmark(OperationsPerInvoke = TopRequests)]
+    public Task Top20() => RoundAsync(nameof(Top20), TopRequests, _ => BenchServer.GetAsync(Http, BenchServer.TopPath));
+
+    [Benchmark(OperationsPerInvoke = CurrentRequests)]
+    public Task CurrentMidBoard() =>
+        RoundAsync(nameof(CurrentMidBoard), CurrentRequests, index => BenchServer.GetAsync(Http, BenchServer.CurrentPath(board!.MidBoard[index % board.MidBoard.Length])));
 
     [Benchmark(OperationsPerInvoke = UpdateRequests)]
-    public async Task ScoreUpdates()
-    {
-        var client = http!;
-        int firstScore = Interlocked.Add(ref nextScore, UpdateRequests) - UpdateRequests;
-        var figures = await LoadRound.RunAsync(UpdateRequests, Workers, RoundLimit, async index =>
-        {
-            var (id, token) = players[index % players.Length];
-            using var response = await client.SendAsync(Update(id, token, firstScore + index));
-            response.EnsureSuccessStatusCode();
-        });
-        LoadFigures.Record(LoadFigures.Key(nameof(ScoreUpdates), Database), figures);
-    }
+    public Task ScoreUpdates() => RoundAsync(nameof(ScoreUpdates), UpdateRequests, _ => BenchServer.SendAsync(Http, board!.Climbers.Next()));
 
-    [GlobalCleanup]
-    public async Task StopAsync()
+    async Task RoundAsync(string name, int requests, Func<int, Task> send)
     {
-        http?.Dispose();
-        uncachedHttp?.Dispose();
-        if (uncachedServer is not null) await uncachedServer.DisposeAsync();
-        if (server is not null) await server.DisposeAsync();
-        if (dataDir is not null) Directory.Delete(dataDir, recursive: true);
-        if (postgresDatabase is not null)
-        {
-            await using var connection = new NpgsqlConnection(Environment.GetEnvironmentVariable(PostgresVariable));
-            await connection.OpenAsync();
-            await using var drop = new NpgsqlCommand($"DROP DATABASE IF EXISTS {postgresDatabase} WITH (FORCE)", connection);
-            await drop.ExecuteNonQueryAsync();
-        }
-    }
-
-    async Task SeedAsync()
-    {
-        var random = new Random(8);
-        players = new (string, string)[Players];
-        for (int i = 0; i < Players; i++)
-        {
-            using var signIn = await http!.PostAsync("/api/auth/local",
-                new StringContent(new JsonObject { ["name"] = $"Player {i}" }.ToJsonString(), Encoding.UTF8, "application/json"));
-            var reply = JsonNode.Parse(await signIn.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
-            players[i] = ((string)reply["player_id"]!, (string)reply["token"]!);
-            using var update = await http.SendAsync(Update(players[i].Id, players[i].Token, random.Next(0, 500_000)));
-            update.EnsureSuccessStatusCode();
-        }
-    }
-
-    static HttpRequestMessage Update(string playerId, string token, int score)
-    {
-        string body = new JsonObject
-        {
-            ["player_id"] = playerId, ["player_name"] = "", ["player_photo"] = "", ["token"] = "",
-            ["game_id"] = GameId, ["money"] = 100.0, ["score"] = score, ["winning_rate"] = 0.5,
-        }.ToJsonString();
-        var request = new HttpRequestMessage(HttpMethod.Post, "/api/top") { Content = new StringContent(body, Encoding.UTF8, "application/json") };
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        return request;
-    }
-
-    async Task<string> CreatePostgresDatabaseAsync()
-    {
-        string admin = Environment.GetEnvironmentVariable(PostgresVariable)!;
-        postgresDatabase = "dinopairs_bench_" + Guid.NewGuid().ToString("N");
-        await using var connection = new NpgsqlConnection(admin);
-        await connection.OpenAsync();
-        await using var create = new NpgsqlCommand($"CREATE DATABASE {postgresDatabase}", connection);
-        await create.ExecuteNonQueryAsync();
-        return new NpgsqlConnectionStringBuilder(admin) { Database = postgresDatabase }.ConnectionString;
+        var figures = await LoadRound.RunAsync(requests, Workers, RoundLimit, send);
+        LoadFigures.Record(LoadFigures.Key(name, $"Players={Players}, Backend={Backend}"), figures);
     }
 }

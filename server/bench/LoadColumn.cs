@@ -24,8 +24,8 @@ public sealed class LoadColumn(string name, Func<LoadFigures, double> pick, stri
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
     {
-        var database = benchmarkCase.Parameters.Items.FirstOrDefault(p => p.Name == nameof(LeaderboardLoadBenchmarks.Database))?.Value;
-        double? value = LoadFigures.Median(LoadFigures.Key(benchmarkCase.Descriptor.WorkloadMethod.Name, database), pick);
+        double? value = LoadFigures.Median(LoadFigures.Key(benchmarkCase.Descriptor.WorkloadMethod.Name,
+            string.Join(", ", benchmarkCase.Parameters.Items.Select(p => $"{p.Name}={p.Value}"))), pick);
         return value?.ToString(format, System.Globalization.CultureInfo.InvariantCulture) ?? "-";
     }
 

@@ -9,7 +9,8 @@ public sealed record LoadFigures(int Requests, TimeSpan Elapsed, double P50Milli
 
     static readonly ConcurrentDictionary<string, ConcurrentQueue<LoadFigures>> rounds = new();
 
-    public static string Key(string method, object? database) => $"{method}|{database}";
+    /// <summary>A case's key: the benchmark and its parameters ("Players=1000, Backend=SQLite").</summary>
+    public static string Key(string method, string parameters) => $"{method}|{parameters}";
 
     public static void Record(string key, LoadFigures figures)
     {

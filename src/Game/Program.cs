@@ -5,8 +5,8 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
 using DinoPairs.Engine.Window;
 using DinoPairs.Game;
+using DinoPairs.Popups;
 using DinoPairs.Screen;
-using DinoPairs.Storage;
 
 namespace DinoPairs;
 

@@ -5,7 +5,7 @@ namespace DinoPairs.Server.Tests;
 /// <summary>What the boards show: order, shared ranks, the three rank periods, the length of a top list.</summary>
 public abstract class RankingTests<TServer>(TServer server) where TServer : ServerFixture
 {
-    const int Today = 0, ThisWeek = 1, AllTime = 2;
+    const int Today = 0, ThisWeek = 1, AllTime = 2, DailyDeal = 3;
     readonly LeaderboardApi api = server.Api;
 
     [BackendFact]
@@ -71,6 +71,98 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
         Assert.Equal(["Chi 100"], Names(await api.TopAsync(game, ThisWeek)));
         Assert.Equal(["Ana 900", "Binh 500", "Chi 100"], Names(await api.TopAsync(game, AllTime)));
         server.Clock.Now = ServerFixture.Start;
+    }
+
+    [BackendFact]
+    public async Task A_daily_deal_score_goes_to_its_own_board_of_the_UTC_day_and_nowhere_else()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        var binh = await api.SignInAsync("Binh");
+        await api.AddAndUpdateAsync(ana, game, 500);
+        await api.DailyDealAsync(ana, game, 300);
+        await api.DailyDealAsync(binh, game, 700);
+        await api.DailyDealAsync(binh, game, 100); // a lower one keeps the best, as on every board
+
+        Assert.Equal(["Binh 700", "Ana 300"], Names(await api.TopAsync(game, DailyDeal)));
+        foreach (int rankType in new[] { Today, ThisWeek, AllTime })
+            Assert.Equal(["Ana 500"], Names(await api.TopAsync(game, rankType)));
+        var (status, row) = await api.CurrentAsync(game, DailyDeal, ana.Id);
+        Assert.Equal((System.Net.HttpStatusCode.OK, 2, 300), (status, row!.rank, row.score));
+
+        server.Clock.Now = ServerFixture.Start.Date.AddDays(1); // the next UTC day: a new deal, an empty board
+        Assert.Empty(await api.TopAsync(game, DailyDeal));
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await api.CurrentAsync(game, DailyDeal, binh.Id)).Status);
+        await server.Service<Data.LeaderboardStore>().RemoveExpiredAsync(batchSize: 100, CancellationToken.None);
+        Assert.False((await RowsPerPeriodAsync(game)).ContainsKey(DailyDeal));
+        server.Clock.Now = ServerFixture.Start;
+    }
+
+    [BackendFact]
+    public async Task A_week_starts_on_Monday_at_midnight_UTC()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        var binh = await api.SignInAsync("Binh");
+        var sunday = new DateTimeOffset(2026, 3, 8, 23, 59, 59, TimeSpan.Zero);
+        server.Clock.Now = sunday;
+        await api.AddAndUpdateAsync(ana, game, 500);
+        server.Clock.Now = sunday.AddSeconds(1); // Monday 00:00
+        await api.AddAndUpdateAsync(binh, game, 300);
+
+        Assert.Equal(["Binh 300"], Names(await api.TopAsync(game, ThisWeek)));
+        Assert.Equal(["Binh 300"], Names(await api.TopAsync(game, Today)));
+        Assert.Equal(["Ana 500", "Binh 300"], Names(await api.TopAsync(game, AllTime)));
+        server.Clock.Now = sunday; // the week before still holds Sunday's score alone
+        Assert.Equal(["Ana 500"], Names(await api.TopAsync(game, ThisWeek)));
+        server.Clock.Now = ServerFixture.Start;
+    }
+
+    [BackendFact]
+    public async Task A_score_of_zero_is_a_score()
+    {
+        int game = server.NewGameId();
+        var ana = await api.SignInAsync("Ana");
+        var binh = await api.SignInAsync("Binh");
+        await api.AddAndUpdateAsync(ana, game, 0);
+        server.Clock.Advance(TimeSpan.FromSeconds(1));
+        await api.AddAndUpdateAsync(binh, game, 0);
+
+        Assert.Equal(["Ana 1 0", "Binh 1 0"], (await api.TopAsync(game, AllTime)).Select(r => $"{r.name} {r.rank} {r.score}"));
+        Assert.Equal(1, (await api.CurrentAsync(game, Today, binh.Id)).Row!.rank);
+        server.Clock.Now = ServerFixture.Start;
+    }
+
+    [BackendFact]
+    public async Task Day_and_week_rows_are_removed_once_their_period_is_over_in_small_batches()
+    {
+        int game = server.NewGameId();
+        var players = new List<TestPlayer>();
+        for (int i = 0; i < 5; i++) players.Add(await api.SignInAsync($"P{i}"));
+        foreach (var (player, i) in players.Select((p, i) => (p, i))) await api.AddAndUpdateAsync(player, game, 100 + i); // Monday
+        server.Clock.Now = ServerFixture.Start.AddDays(2); // Wednesday: Monday's day is over, the week is not
+        await api.UpdateAsync(players[0], game, 900);
+        var store = server.Service<Data.LeaderboardStore>();
+
+        await store.RemoveExpiredAsync(batchSize: 2, CancellationToken.None);
+        Assert.Equal(new Dictionary<int, long> { [Today] = 1, [ThisWeek] = 5, [AllTime] = 5 }, await RowsPerPeriodAsync(game));
+
+        server.Clock.Now = ServerFixture.Start.AddDays(7); // the next Monday
+        await store.RemoveExpiredAsync(batchSize: 2, CancellationToken.None);
+        Assert.Equal(new Dictionary<int, long> { [AllTime] = 5 }, await RowsPerPeriodAsync(game));
+        Assert.Equal(900, (await api.TopAsync(game, AllTime))[0].score);
+        server.Clock.Now = ServerFixture.Start;
+    }
+
+    async Task<Dictionary<int, long>> RowsPerPeriodAsync(int game)
+    {
+        await using var connection = await server.Service<Data.Database>().OpenAsync(CancellationToken.None);
+        await using var command = Data.Database.Command(connection, "SELECT period, COUNT(*) FROM best_scores WHERE game_id = @game GROUP BY period");
+        Data.CommandParameters.With(command, "@game", game);
+        var rows = new Dictionary<int, long>();
+        await using var reader = await command.ExecuteReaderAsync();
+        while (await reader.ReadAsync()) rows[Convert.ToInt32(reader.GetValue(0))] = Convert.ToInt64(reader.GetValue(1));
+        return rows;
     }
 
     [BackendFact]
@@ -146,10 +238,13 @@ public abstract class RankingTests<TServer>(TServer server) where TServer : Serv
         Assert.Empty(await api.TopAsync(second, AllTime));
     }
 
-    static string[] Names(IEnumerable<Api.TopPlayerDTO> rows) => rows.Select(r => $"{r.name} {r.score}").ToArray();
+    static string[] Names(IEnumerable<Contracts.TopPlayerDTO> rows) => rows.Select(r => $"{r.name} {r.score}").ToArray();
 }
 
 public sealed class SqliteRankingTests(SqliteServer server) : RankingTests<SqliteServer>(server), IClassFixture<SqliteServer>;
 
 [NeedsPostgres]
 public sealed class PostgresRankingTests(PostgresServer server) : RankingTests<PostgresServer>(server), IClassFixture<PostgresServer>;
+
+[NeedsPostgres, NeedsRedis]
+public sealed class PostgresRedisRankingTests(PostgresRedisServer server) : RankingTests<PostgresRedisServer>(server), IClassFixture<PostgresRedisServer>;

@@ -1,6 +1,7 @@
 using System.Net;
 using DinoPairs.Server.Data;
 using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Testing;
 using DinoPairs.Server.Tests.Support;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
@@ -32,7 +33,7 @@ public sealed class ServerLifetimeTests : IDisposable
         Assert.Equal(thumbprint, second.Certificate.Sha256Thumbprint);
         await api.UpdateAsync(ana, 5, 400); // the token signed before the restart still holds
         Assert.Equal(400, Assert.Single(await api.TopAsync(5, 2)).score);
-        Assert.Equal([Migrations.Latest], await SchemaVersions(second));
+        Assert.Equal(Migrations.All.Select(m => m.Version), await SchemaVersions(second));
     }
 
     [Fact]
@@ -43,6 +44,25 @@ public sealed class ServerLifetimeTests : IDisposable
         const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         Assert.Equal(ownerOnly, File.GetUnixFileMode(Path.Combine(dataDir, "token-key")));
         Assert.Equal(ownerOnly, File.GetUnixFileMode(Path.Combine(dataDir, "https-development.pfx")));
+    }
+
+    [Fact]
+    public async Task The_database_files_are_owner_only_also_in_a_folder_that_already_exists()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        string[] files = ["leaderboard.db", "leaderboard.db-wal", "leaderboard.db-shm"];
+        Assert.True(Directory.Exists(dataDir)); // made by the test, before the server
+        await using (var server = await LoopbackLeaderboard.StartAsync(Settings))
+        {
+            using var http = server.CreateClient();
+            await new LeaderboardApi(http).SignInAsync("Ana"); // the write-ahead log and its index exist while the server runs
+            foreach (string file in files) Assert.Equal((file, ownerOnly), (file, File.GetUnixFileMode(Path.Combine(dataDir, file))));
+        }
+        // A file left readable by others (an older server, a copy) is narrowed at the next start.
+        File.SetUnixFileMode(Path.Combine(dataDir, "leaderboard.db"), ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        await using (await LoopbackLeaderboard.StartAsync(Settings))
+            Assert.Equal(ownerOnly, File.GetUnixFileMode(Path.Combine(dataDir, "leaderboard.db")));
     }
 
     [Fact]

@@ -50,6 +50,9 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
         { "name a number", Good.Replace("\"Ana\"", "5") },
         { "photo not a web address", Good.Replace("\"player_photo\":\"\"", "\"player_photo\":\"javascript:alert(1)\"") },
         { "photo too long", Good.Replace("\"player_photo\":\"\"", "\"player_photo\":\"https://example.org/" + new string('p', 1100) + "\"") },
+        { "rank_type of an ordinary board", Good.Replace("\"winning_rate\":0.5", "\"winning_rate\":0.5,\"rank_type\":2") },
+        { "rank_type unknown", Good.Replace("\"winning_rate\":0.5", "\"winning_rate\":0.5,\"rank_type\":4") },
+        { "rank_type as text", Good.Replace("\"winning_rate\":0.5", "\"winning_rate\":0.5,\"rank_type\":\"3\"") },
         { "body over the size limit", Good.Replace("\"token\":\"\"", "\"token\":\"\",\"padding\":\"" + new string('x', 5000) + "\"") },
     };
 
@@ -71,6 +74,68 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
             using var response = await api.PostAsync(path, body.Replace("{ID}", player.Id), player.Token);
             await AssertProblem(response, HttpStatusCode.BadRequest, $"{fault} on {path}");
         }
+        Assert.Equal(before, await server.CountRowsAsync());
+    }
+
+    public static TheoryData<string, byte[]> NotUtf8 => new()
+    {
+        { "a byte that starts no character, in a key the server does not read", Bytes("{\"x", new byte[] { 0xFF }, "\":1,", Good[1..]) },
+        { "a cut-off sequence in a value the server does not read", Bytes("{\"x\":\"a", new byte[] { 0xE2, 0x82 }, "\",", Good[1..]) },
+        { "an encoded surrogate in the name", With("Ana", [0xED, 0xA0, 0x80]) },
+        { "an overlong slash in the photo", With("\"player_photo\":\"\"", Bytes("\"player_photo\":\"https://example.org/", new byte[] { 0xC0, 0xAF }, "\"")) },
+    };
+
+    // The good record with one piece of it replaced by these bytes.
+    static byte[] With(string piece, byte[] bytes)
+    {
+        int at = Good.IndexOf(piece, StringComparison.Ordinal);
+        return Bytes(Good[..at], bytes, Good[(at + piece.Length)..]);
+    }
+
+    static byte[] Bytes(params object[] parts) =>
+        [.. parts.SelectMany(part => part is string text ? System.Text.Encoding.UTF8.GetBytes(text) : (byte[])part)];
+
+    [BackendTheory]
+    [MemberData(nameof(NotUtf8))]
+    public async Task A_body_that_is_not_utf8_throughout_is_refused(string fault, byte[] body)
+    {
+        var player = await api.SignInAsync("Ana");
+        long before = await server.CountRowsAsync();
+        byte[] own = Replace(body, "{ID}"u8.ToArray(), System.Text.Encoding.ASCII.GetBytes(player.Id));
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/api/top") { Content = new ByteArrayContent(own) };
+        request.Content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json");
+        request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", player.Token);
+        using var response = await api.Http.SendAsync(request);
+        await AssertProblem(response, HttpStatusCode.BadRequest, fault);
+        Assert.Equal(before, await server.CountRowsAsync());
+    }
+
+    static byte[] Replace(byte[] bytes, byte[] what, byte[] with)
+    {
+        int at = bytes.AsSpan().IndexOf(what);
+        return at < 0 ? bytes : [.. bytes[..at], .. with, .. bytes[(at + what.Length)..]];
+    }
+
+    [BackendTheory]
+    [InlineData("100000000")] // a chunk size beyond 32 bits
+    [InlineData("FFFFFFFFFFFFFFFFFF")]
+    [InlineData("zz")]
+    [InlineData("5;")] // a size with an empty extension, then too few bytes before the next size line
+    public async Task A_malformed_chunked_body_is_refused_with_400(string sizeLine)
+    {
+        var player = await api.SignInAsync("Ana");
+        long before = await server.CountRowsAsync();
+        string head = $"""
+            POST /api/top HTTP/1.1
+            Host: 127.0.0.1
+            Content-Type: application/json
+            Authorization: Bearer {player.Token}
+            Transfer-Encoding: chunked
+            Connection: close
+
+            """;
+        byte[] body = System.Text.Encoding.ASCII.GetBytes($"{sizeLine}\r\n{{\"a\":1}}\r\n0\r\n\r\n");
+        Assert.Equal(400, await RawHttps.SendAsync(server.Server.Address, head, body));
         Assert.Equal(before, await server.CountRowsAsync());
     }
 
@@ -109,7 +174,7 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
     [InlineData("?GameId=5")]
     [InlineData("?GameId=abc&RankType=2")]
     [InlineData("?GameId=0&RankType=2")]
-    [InlineData("?GameId=5&RankType=3")]
+    [InlineData("?GameId=5&RankType=4")]
     [InlineData("?GameId=5&RankType=-1")]
     [InlineData("?GameId=5&RankType=2.0")]
     [InlineData("?GameId=5&RankType=99999999999")]
@@ -118,6 +183,12 @@ public abstract class ValidationTests<TServer>(TServer server) where TServer : S
     [InlineData("/current?GameId=5&RankType=2&PlayerId=abc")]
     [InlineData("/current?GameId=5&RankType=2&PlayerId=-4")]
     [InlineData("/current?GameId=5&RankType=7&PlayerId=4")]
+    [InlineData("?GameId=%2B5&RankType=2")] // a sign
+    [InlineData("?GameId=5&RankType=%2B2")]
+    [InlineData("?GameId=5%00&RankType=2")] // a trailing NUL
+    [InlineData("?GameId=%205&RankType=2")]
+    [InlineData("?GameId=5&RankType=%D9%A2")] // ARABIC-INDIC DIGIT TWO
+    [InlineData("?GameId=%EF%BC%95&RankType=2")] // FULLWIDTH DIGIT FIVE
     public async Task A_bad_query_is_refused(string suffix)
     {
         using var response = await api.Http.GetAsync("/api/top" + suffix);

@@ -363,7 +363,7 @@ public sealed class SceneObject
         StartMovement(MovementKind.Scale, null, scale, fromStart: true,
             new MovementTiming(duration, ease, delay, unscaled, completed), MoveSpace.Parent, MoveAxes.All);
 
-    /// <summary>A fade of a sprite's or image's alpha on this object (see <see cref="Drawing.Sprite.FadeTo"/>).</summary>
+    /// <summary>A fade of a sprite's or image's alpha on this object (see <see cref="Tweening.Fades.FadeTo"/>).</summary>
     internal Movement StartFade(IFadable faded, float alpha, bool fromStart, in MovementTiming timing) =>
         StartMovement(MovementKind.Fade, faded, new Vector3(alpha, 0f, 0f), fromStart, timing, MoveSpace.Parent, MoveAxes.X);
 

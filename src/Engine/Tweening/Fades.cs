@@ -1,5 +1,3 @@
-using DinoPairs.Engine.Scenes;
-
 namespace DinoPairs.Engine.Tweening;
 
 /// <summary>Fades of a sprite's or an image's tint alpha, beside its object's position and scale movements.</summary>

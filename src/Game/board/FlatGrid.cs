@@ -5,8 +5,8 @@ namespace DinoPairs.Board;
 
 /// <summary>
 /// Read access to a board grid as its row-major storage: (x, y) lies at x × Cols + y.
-/// The searches read thousands of positions per scan, and one span index is much cheaper
-/// than a two-dimensional array access.
+/// The searches read thousands of positions per scan, and a span index is cheaper than a
+/// two-dimensional array access.
 /// </summary>
 internal readonly ref struct FlatGrid
 {

@@ -7,8 +7,8 @@ namespace DinoPairs.Board;
 /// The free interior positions of a grid being dealt, in row-major order. <see cref="Take"/> gives
 /// and removes the element at an index, the later ones moving down by one, exactly like a list's
 /// RemoveAt. Held as one bit per grid offset (set while free) plus a count per 64-bit word: the
-/// element at index i is the i-th set bit. The dealt indices are random, so the search avoids
-/// branches on them; a mispredicted branch costs more than the whole bit arithmetic.
+/// element at index i is the i-th set bit. The dealt indices are random, so the search has no
+/// branches on them (bench/BoardSpeed.md).
 /// </summary>
 internal ref struct FreeCells
 {

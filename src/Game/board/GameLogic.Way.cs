@@ -23,13 +23,10 @@ public static partial class GameLogic
     public static List<Cell> GetComplexWay(int[,] matrix, Cell cell1, Cell cell2) =>
         Search(matrix, cell1, cell2, simple: false, complex: true);
 
-    // A pair in one row or column is first tested for a tile boxed in, a pair apart in both for the
-    // corners of its rectangle: each settles most such pairs of a crowded board from a few positions.
-    // The boxed-in test does not pay for the pairs apart: their search reads the rows from one tile's
-    // to the other's, which hold most of those neighbours, and on a sparse board the rows just
-    // outside cost more than the few boxed-in tiles save.
-    // Compiled once, fully: with tiered compilation the profile a process happened to gather first
-    // decided the search's code, and its speed differed by a third from one run of the game to the next.
+    // Before any shape, a pair in one row or column is tested for a tile boxed in, a pair apart for
+    // the corners of its rectangle: on a crowded board each settles most pairs from a few positions.
+    // Compiled once, fully, so that its speed does not depend on what a run happened to profile
+    // first. The figures behind both: bench/BoardSpeed.md.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<Cell> Search(int[,] matrix, Cell cell1, Cell cell2, bool simple, bool complex)
     {
@@ -98,8 +95,7 @@ public static partial class GameLogic
     // For two tiles in different rows and columns every shape, tried in the rules' order, first
     // looks at one of four positions: the rectangle's two other corners, the left tile's neighbour
     // towards the right one and the lower tile's neighbour above it. When all four hold tiles every
-    // shape stops there, so there is no way; on a crowded board that settles most pairs from the
-    // tiles' own rows and the row above the lower one, fewer cache lines than their neighbours take.
+    // shape stops there, so there is no way.
     private static bool ShutAtTheCorners(in FlatGrid grid, Cell cell1, Cell cell2)
     {
         int x1 = cell1.x, y1 = cell1.y, x2 = cell2.x, y2 = cell2.y;
@@ -109,16 +105,15 @@ public static partial class GameLogic
     }
 
     // Every way leaves a tile through one of its four neighbours, which the way passes unless it is
-    // the other tile. So a tile boxed in on all sides joins only a neighbour, which settles most pairs
-    // in one row or column of a full board. Open means not greater than 0, which no check treats as blocking.
-    // The second tile is looked at only when the first is open: the neighbours above and below lie
-    // on other cache lines, and on a full board most first tiles are boxed in already.
+    // the other tile. So a tile boxed in on all sides joins only a neighbour. Open means not greater
+    // than 0, which no check treats as blocking. The second tile is read only when the first is open:
+    // on a full board most first tiles are boxed in already.
     private static bool MayJoin(in FlatGrid grid, Cell cell1, Cell cell2) =>
         (Math.Abs(cell1.x - cell2.x) + Math.Abs(cell1.y - cell2.y) == 1)
         || (HasOpenNeighbour(grid, cell1.x, cell1.y) && HasOpenNeighbour(grid, cell2.x, cell2.y));
 
-    // Whether a tile is boxed in is as good as random from pair to pair, so for the interior, where
-    // all four neighbours lie in the grid, it is computed without branches.
+    // In the interior, where all four neighbours lie in the grid, without branches: whether a tile
+    // is boxed in is as good as random from pair to pair.
     private static bool HasOpenNeighbour(in FlatGrid grid, int x, int y)
     {
         if ((uint)(x - 1) >= (uint)(grid.Rows - 2) || (uint)(y - 1) >= (uint)(grid.Cols - 2))

@@ -24,4 +24,19 @@ public abstract class IGameStrategy
     /// <summary>Removes the tiles at c1 and c2, two distinct interior positions, and settles their
 /// lines.</summary>
     public abstract int[,] Pair(int[,] matrix, Cell c1, Cell c2);
+
+    /// <summary>
+    /// The rows (for the column rules, <paramref name="alongColumn"/> true) or columns (for the row
+    /// rules) of a line settled by <see cref="Pair"/>, in the order a view re-skins them: each cell
+    /// before the neighbour its tile slid from, so every slide starts where that neighbour still
+    /// stands. The walks reach into the border ring. Written into <paramref name="order"/>; returns
+    /// how many. The simple rule moves nothing: no cells.
+    /// </summary>
+    /// <param name="rows">The grid's rows, border ring included.</param>
+    /// <param name="cols">The grid's columns, border ring included.</param>
+    public virtual int LineOrder(int rows, int cols, Span<int> order, out bool alongColumn)
+    {
+        alongColumn = false;
+        return 0;
+    }
 }

@@ -9,4 +9,12 @@ public sealed class LeftStrategy : IGameStrategy
     public override int[,] Pair(int[,] matrix, Cell c1, Cell c2) =>
         LineSettling.Pair(matrix, c1, c2, alongRows: true,
             static (_, n) => new LineRun(n, LEFT));
+
+    public override int LineOrder(int rows, int cols, Span<int> order, out bool alongColumn)
+    {
+        alongColumn = false;
+        var walk = new LineWalk(order);
+        walk.Run(1, cols - 1);
+        return walk.Count;
+    }
 }

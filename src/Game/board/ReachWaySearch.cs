@@ -11,8 +11,8 @@ namespace DinoPairs.Board;
 /// own rows and that is empty between their rows; one with a horizontal middle segment at a row that
 /// both reach along their columns, empty between their columns. Each cell reaches up to the first
 /// tile on either side, one bit scan, so these turn lines come out as two masks, and every shape of
-/// GameLogic.Way.cs is a range of one of them, its turn line the nearest bit of that range. This
-/// replaces walks whose many branches go a different way from pair to pair.
+/// GameLogic.Way.cs is a range of one of them, its turn line the nearest bit of that range, found
+/// without a walk per shape.
 /// Every shape but the U beyond the rows turns inside the window of rows from T's (the lower) to
 /// B's: the ones through a column need the cells' own rows and the rows between, the Z and L shapes
 /// through a row turn at a row of the window, where the cells' column masks built from the window

@@ -8,4 +8,12 @@ public sealed class TopStrategy : IGameStrategy
     public override int[,] Pair(int[,] matrix, Cell c1, Cell c2) =>
         LineSettling.Pair(matrix, c1, c2, alongRows: false,
             static (_, _) => new LineRun(1, UP));
+
+    public override int LineOrder(int rows, int cols, Span<int> order, out bool alongColumn)
+    {
+        alongColumn = true;
+        var walk = new LineWalk(order);
+        walk.Run(rows - 1, 0);
+        return walk.Count;
+    }
 }

@@ -1,4 +1,3 @@
-using DinoPairs.Online;
 
 namespace DinoPairs.Config;
 

@@ -31,8 +31,8 @@ public sealed class DailyBoard : Component, ISideBoard
     public GameUI? Game;
     public PopupDaily? Popup;
 
-    /// <summary>The signed-in player's access token for the leaderboard, or null.</summary>
-    public Func<string?> AccessToken { get; set; } = static () => null;
+    /// <summary>The records the day's score goes to the leaderboard as (the game screen gives its own).</summary>
+    public ScoreRecords Records { get; set; } = ScoreRecords.OfSignIn;
 
     DailyDeal? deal;
     bool counted;
@@ -182,16 +182,7 @@ public sealed class DailyBoard : Component, ISideBoard
             LoadDayBoard();
             return;
         }
-        var dto = new TopPlayerDTOReq
-        {
-            player_id = DPlayer.FbId,
-            game_id = NetworkController.CURRENT_GAME_ID,
-            money = DPlayer.Money,
-            score = points,
-            winning_rate = DPlayer.WinningRate,
-            token = AccessToken(),
-        };
-        network.SendDailyScore(dto, _ => LoadDayBoard());
+        network.SendDailyScore(Records.Of(points), _ => LoadDayBoard());
     }
 
     /// <summary>The day's top rows and the player's rank, into the popup; replies to an older load are dropped.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using DinoPairs.Board;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Routines;
@@ -8,7 +9,6 @@ using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Online;
 using DinoPairs.Popups;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 using DinoPairs.View;
 
@@ -29,15 +29,15 @@ public class GameUI : Component
     /// <summary>A reply of the leaderboard client: <paramref name="Error"/> is null on success.</summary>
     public delegate void ResponseDelegate(string? Error, object? data);
 
-    public const int GS_CREATING = 1;
-    public const int GS_PLAYING = 2;
-    public const int GS_PAIRING = 3;
-    public const int GS_CHECKING = 4;
+    // The four stages the board moves the game through are the board's own numbers.
+    public const int GS_CREATING = (int)BoardStage.Creating;
+    public const int GS_PLAYING = (int)BoardStage.Playing;
+    public const int GS_PAIRING = (int)BoardStage.Pairing;
+    public const int GS_CHECKING = (int)BoardStage.Checking;
     public const int GS_PAUSED = 5;
     public const int GS_ENDGAME = 6;
 
     public const string SavedGameMessage = "Click OK to continue the saved game.";
-    public const string InfoTitle = "INFO";
 
     const int MaxLevel = 36;
     const float StartWaitSeconds = 1f;
@@ -86,17 +86,17 @@ public class GameUI : Component
 
     // ---- what the outside world provides (the scene builder sets them) ----
 
-    /// <summary>Boards are dealt from here.</summary>
-    public IRandomSource RandomSource { get; set; } = new RandomSource(new Random());
+    /// <summary>Boards are dealt from here. Set before the controller is set up: one without it is a
+    /// fault of the scene's build.</summary>
+    public IRandomSource? RandomSource { get; set; }
 
     public IPushNotifications PushNotifications { get; set; } = new LoggedPushNotifications();
 
+    /// <summary>The records the best score goes to the leaderboard as (the game screen gives its own).</summary>
+    public ScoreRecords Records { get; set; } = ScoreRecords.OfSignIn;
+
     /// <summary>The identifier the push service issued for the game (a UUID text).</summary>
     public string PushApplicationId { get; set; } = "";
-
-    /// <summary>The signed-in player's access token, or null. The leaderboard server checks it before
-    /// it changes a player's row, so an update can only be made in the player's own name.</summary>
-    public Func<string?> AccessToken { get; set; } = static () => null;
 
     /// <summary>The stage that decides whether taps count and the clock runs.</summary>
     public void SetGameStage(int gs) => GameStage = gs;
@@ -213,7 +213,7 @@ public class GameUI : Component
     {
         yield return Wait.Seconds(StartWaitSeconds);
         if (Bg != null) Bg.Picture = blurBg;
-        if (DGame.SavedGame != 0) PopupsController.Inst?.ShowInfo(SavedGameMessage, InfoTitle, LoadSavedGameDelegate);
+        if (DGame.SavedGame != 0) PopupsController.Inst?.ShowInfo(SavedGameMessage, PopupInfo.Title, LoadSavedGameDelegate);
         else CreateGame();
     }
 
@@ -236,7 +236,7 @@ public class GameUI : Component
         CurrentGameScore = 0;
         UpdateUI();
         if (ScoreLabel != null) ScoreLabel.Text = ScoreText.Format(DPlayer.Score);
-        int[,] grid = GameLogic.CreateMatrix(GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL, RandomSource);
+        int[,] grid = GameLogic.CreateMatrix(GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL, RandomSource!);
         PairNumber = (grid.GetLength(0) - 2) * (grid.GetLength(1) - 2) / 2;
         Map?.CreateMap(DPlayer.Level, grid);
         Log.Info("----> Create new game");
@@ -307,7 +307,8 @@ public class GameUI : Component
 
     protected override void OnSetUp()
     {
-        registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this);
+        if (RandomSource == null) throw new InvalidOperationException("The game controller was set up without a random source");
+        if (registration.TryRegister(Owner.GetComponent<TimedModeGameUI>() ?? this)) DPlayer.UseClock(Scene.LocalClock);
         NextGameDelegate = CreateNextGame;
         ResetGameDelegate = ResetGame;
         ResetLevelDelegate = ResetLevel;
@@ -332,37 +333,22 @@ public class GameUI : Component
     protected override void OnQuit()
     {
         OnApplicationQuit();
+        if (Inst == this) DPlayer.UseClock(null);
         registration.Release(this);
     }
 
     /// <summary>What the push service reports when the player opens a notification: only logged.</summary>
     static void HandleNotificationOpened(string result) => Log.Info("==> " + result);
 
-    void RegisterForPushNotifications()
+    void RegisterForPushNotifications() => Guarded.Run(() =>
     {
-        try
-        {
-            PushNotifications.Initialise(PushApplicationId, HandleNotificationOpened);
-            PushNotifications.SetInFocusDisplay(PushInFocusDisplay.Notification);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Push notification registration failed: {e.Message}");
-        }
-    }
+        PushNotifications.Initialise(PushApplicationId, HandleNotificationOpened);
+        PushNotifications.SetInFocusDisplay(PushInFocusDisplay.Notification);
+    }, "Push notification registration");
 
     /// <summary>Tells the leaderboard the new best score; the reply is not awaited.</summary>
     void SendBestScore()
     {
-        var dto = new TopPlayerDTOReq
-        {
-            player_id = DPlayer.FbId,
-            game_id = NetworkController.CURRENT_GAME_ID,
-            money = DPlayer.Money,
-            score = DPlayer.BestScore,
-            winning_rate = DPlayer.WinningRate,
-            token = AccessToken(),
-        };
-        NetworkController.Inst?.UpdatePlayer(dto);
+        NetworkController.Inst?.UpdatePlayer(Records.Best());
     }
 }

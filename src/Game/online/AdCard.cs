@@ -1,4 +1,4 @@
-using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
@@ -91,13 +91,6 @@ public sealed class AdCard : Component
         ended = null;
         // Off first: the game goes on under whatever the outcome opens.
         Owner.SetActive(false);
-        try
-        {
-            whenEnded(result);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Advertisement outcome failed: {e}");
-        }
+        Guarded.Run(() => whenEnded(result), "Advertisement outcome");
     }
 }

@@ -1,8 +1,8 @@
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
 using DinoPairs.Popups;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Online;
@@ -26,8 +26,6 @@ public sealed class Ads : Component, IAdEventReceiver
     public const string MoreShufflesMessage = "You get 3 more shuffles!";
     public const string MoreHintsMessage = "You get 3 more hints!";
     public const int RewardCount = 3;
-
-    const string InfoTitle = "INFO";
 
     static readonly Registration<Ads> registration = new();
 
@@ -74,7 +72,7 @@ public sealed class Ads : Component, IAdEventReceiver
             return;
         }
         IsShowing = false;
-        PopupsController.Inst?.ShowInfo(NoAdsMessage, InfoTitle, RewardItem == RewardItem.KEEP_ALIVE ? GameUI.Inst?.ResetGameDelegate : null);
+        PopupsController.Inst?.ShowInfo(NoAdsMessage, PopupInfo.Title, RewardItem == RewardItem.KEEP_ALIVE ? GameUI.Inst?.ResetGameDelegate : null);
         RewardItem = RewardItem.NONE;
         Call(() => Network?.LoadRewardedVideo(), "ad network load");
     }
@@ -172,11 +170,11 @@ public sealed class Ads : Component, IAdEventReceiver
                 break;
             case RewardItem.SHUFFLE:
                 DPlayer.ShuffleCount += RewardCount;
-                PopupsController.Inst?.ShowInfo(MoreShufflesMessage, InfoTitle, null);
+                PopupsController.Inst?.ShowInfo(MoreShufflesMessage, PopupInfo.Title, null);
                 break;
             case RewardItem.SEARCH_HINT:
                 DPlayer.SearchCount += RewardCount;
-                PopupsController.Inst?.ShowInfo(MoreHintsMessage, InfoTitle, null);
+                PopupsController.Inst?.ShowInfo(MoreHintsMessage, PopupInfo.Title, null);
                 break;
         }
         Call(() => GameUI.Inst?.UpdateUI(), "counter labels");
@@ -185,28 +183,7 @@ public sealed class Ads : Component, IAdEventReceiver
     static void ResetGame() => Call(() => GameUI.Inst?.ResetGameDelegate?.Invoke(), "reset the game");
 
     /// <summary>Provider calls and game actions run here: a failure goes to the log, never to the caller.</summary>
-    static void Call(Action action, string what)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Advertising: {what} failed: {e}");
-        }
-    }
+    static void Call(Action action, string what) => Guarded.Run(action, "Advertising: " + what);
 
-    static bool Ask(Func<bool> question, string what)
-    {
-        try
-        {
-            return question();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Advertising: {what} failed: {e}");
-            return false;
-        }
-    }
+    static bool Ask(Func<bool> question, string what) => Guarded.Ask(question, "Advertising: " + what);
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Popups;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Online;
@@ -26,8 +26,6 @@ public sealed class FBSDK : Component
     public const string PictureRequest = "/me/picture?type=square&height=100&width=100&redirect=false";
     public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "email"];
 
-    const string InfoTitle = "INFO";
-
     /// <summary>The success message of a sign-in with a name of the player's choice, where no Facebook account is involved.</summary>
     public static string SignedInMessage(string name) => $"Signed in as {name}.";
 
@@ -37,6 +35,9 @@ public sealed class FBSDK : Component
 
     /// <summary>True from the moment a sign-in dialog is asked for until it ended.</summary>
     public bool IsShowing { get; private set; }
+
+    /// <summary>The records the new player's entry is made from (the game screen gives its own).</summary>
+    public ScoreRecords Records { get; set; } = ScoreRecords.OfSignIn;
 
     /// <summary>The sign-in service; set before the scene starts.</summary>
     public ISocialLogin? Login { get; set; }
@@ -101,7 +102,7 @@ public sealed class FBSDK : Component
             DPlayer.FbId = id;
             DPlayer.Name = firstName.Trim();
             string message = Login!.IsFacebookAccount ? LinkedMessage : SignedInMessage(DPlayer.Name);
-            PopupsController.Inst?.ShowInfo(message, InfoTitle, static () => PopupsController.Inst?.ShowPopup<PopupLeaderboard>(null));
+            PopupsController.Inst?.ShowInfo(message, PopupInfo.Title, static () => PopupsController.Inst?.ShowPopup<PopupLeaderboard>(null));
             Call(() => Login.RequestGraph(PictureRequest, HttpMethod.Get, PictureReplied), "picture request");
         }), "profile request");
     }
@@ -118,18 +119,7 @@ public sealed class FBSDK : Component
             Log.Error("Sign-in: the picture reply lacks data.url");
             return;
         }
-        var dto = new TopPlayerDTOReq
-        {
-            player_id = DPlayer.FbId,
-            player_name = DPlayer.Name,
-            player_photo = url,
-            token = CurrentAccessToken,
-            game_id = NetworkController.CURRENT_GAME_ID,
-            money = DPlayer.Money,
-            score = DPlayer.BestScore,
-            winning_rate = DPlayer.WinningRate,
-        };
-        NetworkController.Inst?.AddNewPlayer(dto);
+        NetworkController.Inst?.AddNewPlayer(Records.Best(DPlayer.Name, url));
     }
 
     static string? TextAt(IReadOnlyDictionary<string, object?>? values, string key) => values?.GetValueOrDefault(key) as string;
@@ -139,28 +129,7 @@ public sealed class FBSDK : Component
         id.Length > 0 && id.All(char.IsAsciiDigit) && long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     /// <summary>Service calls run here: a failure goes to the log, never to the caller.</summary>
-    static void Call(Action action, string what)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Sign-in: {what} failed: {e.Message}");
-        }
-    }
+    static void Call(Action action, string what) => Guarded.Run(action, "Sign-in: " + what);
 
-    static T? Ask<T>(Func<T> question, string what)
-    {
-        try
-        {
-            return question();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Sign-in: {what} failed: {e.Message}");
-            return default;
-        }
-    }
+    static T? Ask<T>(Func<T> question, string what) => Guarded.Ask(question, "Sign-in: " + what);
 }

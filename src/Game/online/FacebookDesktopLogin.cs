@@ -2,7 +2,6 @@ using System.Diagnostics;
 using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Storage;
 
 namespace DinoPairs.Online;
 
@@ -25,7 +24,7 @@ public sealed class FacebookDesktopLogin(Scene scene, FacebookSettings settings,
 
     public bool IsLoggedIn => CurrentAccessToken != null;
 
-    public string? CurrentAccessToken => DPlayer.AccessToken is { Length: > 0 } token ? token : null;
+    public string? CurrentAccessToken => StoredAccessToken.Current;
 
     string GraphBase => settings.GraphBaseAddress.TrimEnd('/');
 
@@ -82,7 +81,7 @@ public sealed class FacebookDesktopLogin(Scene scene, FacebookSettings settings,
         {
             loggingIn = false;
             (string? token, SignInOutcome outcome) = done.Result;
-            if (token != null) DPlayer.AccessToken = token;
+            if (token != null) StoredAccessToken.Remember(token);
             if (outcome.Error != null) Log.Warning($"Facebook: sign-in failed: {outcome.Error}");
             gameShown?.Invoke(true);
             ended(outcome);

@@ -30,7 +30,7 @@ public sealed class LocalSignIn(Scene scene, SignInDialog dialog, HttpClient htt
     /// <summary>Signed in during this run, or in an earlier one whose token and id are stored.</summary>
     public bool IsLoggedIn => CurrentAccessToken != null && (session != null || StoredPlayerId() != null);
 
-    public string? CurrentAccessToken => DPlayer.AccessToken is { Length: > 0 } token ? token : null;
+    public string? CurrentAccessToken => StoredAccessToken.Current;
 
     /// <summary>The signed-in player's id and name, as the last sign-in gave them.</summary>
     (string Id, string Name)? session;
@@ -93,7 +93,7 @@ public sealed class LocalSignIn(Scene scene, SignInDialog dialog, HttpClient htt
                 return;
             }
             session = (signedIn.Id, signedIn.Name);
-            DPlayer.AccessToken = signedIn.Token;
+            StoredAccessToken.Remember(signedIn.Token);
             dialog.Close();
             Log.Info("Sign-in: signed in with a local account");
             gameShown?.Invoke(true);

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using DinoPairs.Config;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Online;
@@ -156,8 +156,8 @@ public sealed partial class NetworkController : Component
     /// </summary>
     static void ForgetRefusedToken(string token)
     {
-        if (DPlayer.AccessToken != token) return;
-        DPlayer.AccessToken = null;
+        if (StoredAccessToken.Current != token) return;
+        StoredAccessToken.Forget();
         DPlayer.FbId = null;
         Log.Warning("Leaderboard: the server refused the stored access token (401): signed out, sign in again from the leaderboard");
     }
@@ -169,17 +169,8 @@ public sealed partial class NetworkController : Component
     }
 
     /// <summary>A failing reply handler is the caller's fault: it goes to the log, not further.</summary>
-    static void Answer(GameUI.ResponseDelegate? callback, string? error, object? data)
-    {
-        try
-        {
-            callback?.Invoke(error, data);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Leaderboard reply handler failed: {e}");
-        }
-    }
+    static void Answer(GameUI.ResponseDelegate? callback, string? error, object? data) =>
+        Guarded.Run(() => callback?.Invoke(error, data), "Leaderboard reply handler");
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

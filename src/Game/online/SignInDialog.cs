@@ -1,5 +1,5 @@
 using System.Numerics;
-using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;
@@ -118,15 +118,5 @@ public sealed class SignInDialog : Component
         if (StatusTxt != null) StatusTxt.Text = text;
     }
 
-    static void Run(Action<string> action, string value)
-    {
-        try
-        {
-            action(value);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Sign-in dialog action failed: {e}");
-        }
-    }
+    static void Run(Action<string> action, string value) => Guarded.Run(() => action(value), "Sign-in dialog action");
 }

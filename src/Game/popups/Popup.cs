@@ -1,7 +1,8 @@
 using System.Numerics;
-using DinoPairs.Engine.Diagnostics;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
+using DinoPairs.Engine.UI;
 using DinoPairs.Game;
 
 namespace DinoPairs.Popups;
@@ -60,6 +61,8 @@ public abstract class Popup<T> : Component, IPopupState where T : Popup<T>
         registration.TryRegister((T)this);
         // Even an unregistered second popup finds its panel, so showing it cannot fail.
         Content = Owner.Find("Content") ?? Owner;
+        // The keys stay in the popup until it starts leaving; a marker over the screen holds none.
+        if (Owner.GetComponent<FocusScope>() is { } scope) scope.Holds = () => IsWaitingToClose && !LetsPressesThrough;
     }
 
     /// <summary>Opens the popup: the panel jumps 10 units up and drops in, also when it is already open or leaving.</summary>
@@ -108,15 +111,7 @@ public abstract class Popup<T> : Component, IPopupState where T : Popup<T>
         if (!IsWaitingToClose) return;
         closeStarted = true;
         CloseOnly();
-        if (DelegateFunction == null) return;
-        try
-        {
-            DelegateFunction();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Closing action of {GetType().Name} failed: {e}");
-        }
+        if (DelegateFunction is { } action) Guarded.Run(() => action(), $"Closing action of {GetType().Name}");
     }
 
     protected override void OnQuit() => registration.Release((T)this);

@@ -6,6 +6,9 @@ namespace DinoPairs.Popups;
 /// <summary>The message popup: every message to the player goes through it, with an optional action run when it closes.</summary>
 public sealed class PopupInfo : ClosablePopup<PopupInfo>
 {
+    /// <summary>The title of every message the game shows.</summary>
+    public const string Title = "INFO";
+
     public Label? TitleTxt;
     public Label? ContentTxt;
 

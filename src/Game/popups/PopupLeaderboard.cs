@@ -20,8 +20,6 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
     public const float RowHeight = 64f;
     public const string ConnectionError = "Error: Can't connect to server!";
 
-    const string InfoTitle = "INFO";
-
     /// <summary>One row, outside the scene; carries a <see cref="LeaderboardItem"/>.</summary>
     public SceneObject? itemTemplate;
     public Button? ButtonFB;
@@ -83,7 +81,7 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
         if (Error != null)
         {
             Close();
-            PopupsController.Inst?.ShowInfo(ConnectionError, InfoTitle, null);
+            PopupsController.Inst?.ShowInfo(ConnectionError, PopupInfo.Title, null);
             return;
         }
         TopPlayerDTO[] rows = data as TopPlayerDTO[] ?? [];

@@ -11,8 +11,8 @@ namespace DinoPairs.Popups;
 /// and otherwise asks whether to quit, over whatever is open. The slots are filled when the scene is
 /// built; each holds the one popup of its kind.
 /// <para>
-/// A slot is a public field of a popup kind, and nothing more: the lookups and
-/// <see cref="HasActivePopup"/> read the fields themselves, in declaration order.
+/// A slot is a public field of a popup kind with its row in the slot table: the lookups and
+/// <see cref="HasActivePopup"/> read the fields through the table, in slot order.
 /// </para>
 /// <para>
 /// <see cref="Inst"/> is taken in the set-up when no controller is registered; a second controller
@@ -40,8 +40,25 @@ public sealed class PopupsController : Component
     public PopupDaily? PopupDaily;
     public PopupStatistics? PopupStatistics;
 
-    // An array, so the per-frame questions walk it without an enumerator object.
-    static readonly PopupSlot[] slots = PopupSlot.AllOf(typeof(PopupsController));
+    // The same slots as a plain table, in the same order: the lookups and the per-frame open check
+    // walk it without reflection or an enumerator object. A slot added above is added here too.
+    static readonly Slot[] slots =
+    [
+        new(nameof(PopupLoading), typeof(PopupLoading), static c => c.PopupLoading),
+        new(nameof(PopupInfo), typeof(PopupInfo), static c => c.PopupInfo),
+        new(nameof(PopupVideo), typeof(PopupVideo), static c => c.PopupVideo),
+        new(nameof(PopupVideo2), typeof(PopupVideo2), static c => c.PopupVideo2),
+        new(nameof(PopupQuitGame), typeof(PopupQuitGame), static c => c.PopupQuitGame),
+        new(nameof(PopupWin), typeof(PopupWin), static c => c.PopupWin),
+        new(nameof(PopupLoose), typeof(PopupLoose), static c => c.PopupLoose),
+        new(nameof(PopupSettings), typeof(PopupSettings), static c => c.PopupSettings),
+        new(nameof(PopupLeaderboard), typeof(PopupLeaderboard), static c => c.PopupLeaderboard),
+        new(nameof(LoadingIndicator), typeof(LoadingIndicator), static c => c.LoadingIndicator),
+        new(nameof(PopupDinosaur), typeof(PopupDinosaur), static c => c.PopupDinosaur),
+        new(nameof(PopupPause), typeof(PopupPause), static c => c.PopupPause),
+        new(nameof(PopupDaily), typeof(PopupDaily), static c => c.PopupDaily),
+        new(nameof(PopupStatistics), typeof(PopupStatistics), static c => c.PopupStatistics),
+    ];
 
     static readonly Registration<PopupsController> registration = new();
 
@@ -92,7 +109,7 @@ public sealed class PopupsController : Component
     /// <summary>Whether any slot's popup is switched on, its exit movement included, or an overlay is.</summary>
     public bool HasActivePopup()
     {
-        foreach (PopupSlot slot in slots)
+        foreach (Slot slot in slots)
             if (slot.Read(this) is { Owner.ActiveSelf: true }) return true;
         foreach (SceneObject cover in overlays)
             if (cover.ActiveSelf && !cover.IsDestroyed) return true;
@@ -120,7 +137,7 @@ public sealed class PopupsController : Component
     Button? CloseControlOfTopmost()
     {
         Component? topmost = null;
-        foreach (PopupSlot slot in slots)
+        foreach (Slot slot in slots)
         {
             if (slot.Read(this) is not IPopupState { IsWaitingToClose: true, LetsPressesThrough: false } open) continue;
             var popup = (Component)open;
@@ -157,8 +174,10 @@ public sealed class PopupsController : Component
 
     T? SlotOf<T>() where T : Popup<T>
     {
-        foreach (PopupSlot slot in slots)
+        foreach (Slot slot in slots)
             if (slot.Kind == typeof(T)) return slot.Read(this) as T;
         return null;
     }
+
+    readonly record struct Slot(string Name, Type Kind, Func<PopupsController, Component?> Read);
 }

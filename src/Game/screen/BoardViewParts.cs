@@ -27,7 +27,7 @@ public static class BoardViewParts
     }
 
     /// <summary>The board object at the world origin, with its view component wired to its template and line
-    /// pieces, and beside it the board's effects (the light under the pointer, the pop of a pair).</summary>
+    /// pieces, and beside it the board's effects (the light under the pointer, the keyboard's cursor, the pop of a pair).</summary>
     public static MapUI BuildBoard(Scene scene, GameArt art)
     {
         SceneObject board = scene.CreateObject("Board");
@@ -53,6 +53,13 @@ public static class BoardViewParts
         hover.Glow = light.AddComponent<Sprite>();
         hover.Glow.Picture = art.TileHover;
         light.SetActive(false);
+        var cursor = effects.AddComponent<BoardCursor>();
+        cursor.Map = map;
+        cursor.Hover = hover;
+        SceneObject ring = scene.CreateObject("Cursor", effects);
+        cursor.Ring = ring.AddComponent<Sprite>();
+        cursor.Ring.Picture = art.TileFocus;
+        ring.SetActive(false);
         return map;
     }
 
@@ -63,11 +70,12 @@ public static class BoardViewParts
         var cellUI = item.AddComponent<CellUI>();
 
         var icon = new SceneObject("Icon") { LocalPosition = new Vector3(0f, 0f, IconDepth) };
-        icon.AddComponent<Sprite>();
+        cellUI.Icon = icon.AddComponent<Sprite>();
         icon.SetParent(item, keepWorldPlacement: false);
 
         var box = new SceneObject("Box");
-        box.AddComponent<Sprite>().Picture = art.TileBox;
+        cellUI.Box = box.AddComponent<Sprite>();
+        cellUI.Box.Picture = art.TileBox;
         box.SetParent(item, keepWorldPlacement: false);
 
         // On the box, so it takes the box's size.
@@ -84,6 +92,7 @@ public static class BoardViewParts
         glow.Tint = UiPalette.Green.ToColor();
         hint.SetParent(box, keepWorldPlacement: false);
         hint.SetActive(false);
+        cellUI.Hint = hint;
         return item;
     }
 }

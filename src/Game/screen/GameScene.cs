@@ -5,6 +5,7 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Game;
+using DinoPairs.Online;
 using DinoPairs.Popups;
 using DinoPairs.View;
 using Canvas = DinoPairs.Engine.UI.Canvas;
@@ -61,6 +62,7 @@ public sealed class GameScene
         BoardViewParts.BuildResources(scene, art);
         MapUI map = BoardViewParts.BuildBoard(scene, art);
         map.RandomSource = options.Random;
+        map.Game = new BoardGameLink();
         map.PathCeiling = scene.Camera.CanvasToWorld(new Vector2(Camera.CanvasWidth / 2f,
             Camera.CanvasHeight / 2f - GameBars.TopBarLowerEdge + PathClearance)).Y;
 
@@ -95,18 +97,22 @@ public sealed class GameScene
         if (options.LocalClock != null) scene.LocalClock = options.LocalClock;
         game.PushNotifications = options.PushNotifications;
         game.PushApplicationId = options.Settings.Push.AppId;
-        game.AccessToken = options.AccessToken;
+        var records = new ScoreRecords(options.AccessToken);
+        game.Records = records;
 
         // Last, so the popups draw over the screen and the sound controller finds every button.
         PopupsScene popups = PopupsSceneBuilder.Build(scene, sounds, UiLooks.From(art), options.Settings, options.AdProviders,
             options.SocialLogin);
+        popups.Facebook.Records = records;
         if (popups.Popups.PopupPause is { } pause) pause.Backdrop = background;
         DailyBoard daily = scene.CreateObject("DailyBoard").AddComponent<DailyBoard>();
         daily.Game = game;
         daily.Popup = popups.Popups.PopupDaily;
-        daily.AccessToken = options.AccessToken;
+        daily.Records = records;
         sideBar.Daily.Clicked += daily.Open;
         sideBar.Statistics.Clicked += static () => PopupsController.Inst?.PopupStatistics?.Show();
+        // After the popups: the keyboard's ring draws over them all.
+        ControlFocusRing.Build(scene, art.Ui);
         return new GameScene(game, map, popups, topBar, sideBar, daily);
     }
 

@@ -29,6 +29,7 @@ public sealed class GameSceneOptions
     /// <summary>The sign-in service; null for Facebook's when an application id is set, else the offline stand-in.</summary>
     public ISocialLogin? SocialLogin { get; init; }
 
-    /// <summary>The signed-in player's access token for the leaderboard, or null: the sign-in's own by default.</summary>
+    /// <summary>The signed-in player's access token for the leaderboard, or null: the sign-in's own by default.
+    /// Every record the screen sends carries it.</summary>
     public Func<string?> AccessToken { get; init; } = static () => FBSDK.Inst?.CurrentAccessToken;
 }

@@ -27,7 +27,7 @@ public static class PopupViews
         UiParts.Mask(root, looks.Mask, closesPopup: true);
         SceneObject panel = UiParts.Panel(root, looks.Panel, UiStyle.DialogPanelSize);
         var popup = root.AddComponent<PopupInfo>();
-        popup.TitleTxt = UiParts.TitleRibbon(panel, looks.TitleRibbon, "INFO");
+        popup.TitleTxt = UiParts.TitleRibbon(panel, looks.TitleRibbon, PopupInfo.Title);
         popup.ContentTxt = UiParts.BodyText(panel, "");
         UiParts.BigButton(panel, "ButtonClose", "OK", looks.PrimaryButton, singleButton);
         return popup;

@@ -27,6 +27,7 @@ public static class SignInDialogView
         SceneObject root = scene.CreateObject("SignInDialog");
         root.SetActive(false);
         root.AddComponent<Canvas>();
+        root.AddComponent<FocusScope>();
         UiParts.Mask(root, looks.Mask, closesPopup: false);
         SceneObject panel = UiParts.Panel(root, looks.Panel, UiStyle.DialogPanelSize);
         var dialog = root.AddComponent<SignInDialog>();

@@ -29,6 +29,15 @@ public abstract class DPlayer
 
     static PreferenceStore Store => PreferenceStore.Current;
 
+    static ILocalClock? clock;
+
+    /// <summary>The local clock the profile's dates come from: the running game's scene's (its
+    /// controller sets it at set-up and clears it when the scene quits), else the shared one.</summary>
+    static ILocalClock Clock => clock ?? LocalTime.Clock;
+
+    /// <summary>Dates the profile from <paramref name="sceneClock"/> from now on; null goes back to the shared clock.</summary>
+    internal static void UseClock(ILocalClock? sceneClock) => clock = sceneClock;
+
     /// <summary>The current level, 1 on a fresh profile.</summary>
     public static int Level
     {
@@ -175,7 +184,7 @@ public abstract class DPlayer
 
     static DateTime StoreToday()
     {
-        DateTime today = LocalTime.Today;
+        DateTime today = Clock.Now.Date;
         LastPlayed = today;
         return today;
     }

@@ -1,26 +1,27 @@
-using System.Numerics;
-using DinoPairs.Audio;
 using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Game;
-using DinoPairs.Popups;
 
 namespace DinoPairs.View;
 
-// Taps on the board: the first tap on a tile selects it, a second tap on it drops it, a tap on
-// another tile asks for a path and starts the pair or the refused-pair sequence.
+// Taps on the board, by the pointer or the keyboard's cursor: the first tap on a tile selects it,
+// a second tap on it drops it, a tap on another tile asks for a path and starts the pair or the
+// refused-pair sequence.
 public partial class MapUI
 {
-    /// <summary>Reads this frame's tap; only at the playing stage, with no popup open and when no UI element took it.</summary>
+    /// <summary>Reads this frame's pointer tap, when no UI element took it.</summary>
     protected override void OnFrame()
     {
         if (!Scene.PointerPressed || Scene.PointerTakenByUi || matrix == null) return;
-        if (GameUI.Inst is not { GameStage: GameUI.GS_PLAYING }) return;
-        if (PopupsController.Inst?.HasActivePopup() == true) return;
-
         (int r, int c) = Geometry.CellAt(Scene.PointerWorld);
+        TapCell(r, c);
+    }
+
+    /// <summary>A tap on cell (r, c) (the border ring and beyond are ignored); only at the playing stage with no popup open.</summary>
+    public void TapCell(int r, int c)
+    {
+        if (matrix == null || Game is not { PlayerMayAct: true } game) return;
         Log.Info($"{r} - {c}");
         if (c < 1 || r < 1 || c >= col - 1 || r >= row - 1) return;
         if (matrix[r, c] == GameLogic.NOT_BARRIER)
@@ -29,15 +30,14 @@ public partial class MapUI
             return;
         }
 
-        SoundController? sound = SoundController.Instance;
         if (firstSelectedCell == null)
         {
-            sound?.PlaySfxChooseCell();
+            game.Play(BoardSound.ChooseCell);
             firstSelectedCell = new Cell(r, c);
         }
         else if (secondSelectedCell == null)
         {
-            sound?.PlaySfxChooseCell();
+            game.Play(BoardSound.ChooseCell);
             if (firstSelectedCell.x == r && firstSelectedCell.y == c)
             {
                 ToggleCellColor(firstSelectedCell, false, Yellow);
@@ -49,12 +49,12 @@ public partial class MapUI
             wayPoints = GameLogic.GetWay(matrix, firstSelectedCell, secondSelectedCell);
             if (wayPoints.Count == 0)
             {
-                sound?.PlaySfxPairFailed();
+                game.Play(BoardSound.PairRefused);
                 pairSequence = StartRoutine(PairFailed());
             }
             else
             {
-                sound?.PlaySfxPairSuccessed();
+                game.Play(BoardSound.PairMatched);
                 pairSequence = StartRoutine(Pair());
             }
         }
@@ -74,7 +74,7 @@ public partial class MapUI
         {
             bool hint = SameColor(highlightedColor, Green);
             TintBox(view, !highlighted ? White : hint ? HintTint : highlightedColor);
-            if (hint) view.Find("Box/Hint")?.SetActive(highlighted);
+            if (hint) view.GetComponent<CellUI>()?.Hint?.SetActive(highlighted);
         }
     }
 

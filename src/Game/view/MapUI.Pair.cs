@@ -4,7 +4,6 @@ using DinoPairs.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Routines;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Game;
 
 namespace DinoPairs.View;
 
@@ -54,7 +53,7 @@ public partial class MapUI
 
     IEnumerator Pair()
     {
-        SetStage(GameUI.GS_PAIRING);
+        SetStage(BoardStage.Pairing);
         Cell first = firstSelectedCell!, second = secondSelectedCell!;
         KeepBoardBeforePair();
         int[,] directions = gameStrategy!.Pair(matrix!, first, second);
@@ -76,7 +75,7 @@ public partial class MapUI
         ReskinSettledLines(first, second, directions);
         ToggleCellColor(first, false, Yellow);
         ToggleCellColor(second, false, Yellow);
-        if (GameUI.Inst is { } game) game.AddScore(game.CalculateScore());
+        Game?.PairScored();
         firstSelectedCell = null;
         secondSelectedCell = null;
         CheckGameState();
@@ -93,13 +92,13 @@ public partial class MapUI
 
     IEnumerator PairFailed()
     {
-        SetStage(GameUI.GS_PAIRING);
+        SetStage(BoardStage.Pairing);
         yield return Wait.Seconds(PairSeconds);
         ToggleCellColor(firstSelectedCell, false, Yellow);
         ToggleCellColor(secondSelectedCell, false, Yellow);
         firstSelectedCell = null;
         secondSelectedCell = null;
-        SetStage(GameUI.GS_PLAYING);
+        SetStage(BoardStage.Playing);
     }
 
     /// <summary>One line piece per segment of <see cref="wayPoints"/>, centred on it at depth 0,
@@ -137,9 +136,8 @@ public partial class MapUI
     /// first selection's, then the second's when it is another line.</summary>
     void ReskinSettledLines(Cell first, Cell second, int[,] directions)
     {
-        GameStrategy strategy = gameStrategy!.GetStrategyType();
         Span<int> order = stackalloc int[MaxLineCells];
-        int count = LineOrder(strategy, row, col, order, out bool alongColumn);
+        int count = gameStrategy!.LineOrder(row, col, order, out bool alongColumn);
         if (count == 0) return;
         ReskinLine(alongColumn, alongColumn ? first.y : first.x, order[..count], directions);
         bool sameLine = alongColumn ? first.y == second.y : first.x == second.x;
@@ -155,48 +153,6 @@ public partial class MapUI
             reskinned.y = y;
             if (x < 0 || y < 0 || x >= row || y >= col) continue;
             FillCell2(matrix![x, y], reskinned, directions[x, y]);
-        }
-    }
-
-    /// <summary>
-    /// The rows (for the column rules) or columns (for the row rules) of a settled line in the
-    /// order they are re-skinned: each cell before the neighbour its tile slides from, so every
-    /// slide starts where that neighbour still stands. The walks reach into the border ring,
-    /// whose cells have no view. The simple rule moves nothing: no cells.
-    /// </summary>
-    internal static int LineOrder(GameStrategy strategy, int rows, int cols, Span<int> order, out bool alongColumn)
-    {
-        var walk = new LineWalk(order);
-        alongColumn = strategy is GameStrategy.Bottom or GameStrategy.Top or GameStrategy.TopAndBottom or GameStrategy.YCenter;
-        switch (strategy)
-        {
-            case GameStrategy.Bottom: walk.Run(1, rows - 1); break;
-            case GameStrategy.Top: walk.Run(rows - 1, 0); break;
-            case GameStrategy.Left: walk.Run(1, cols - 1); break;
-            case GameStrategy.Right: walk.Run(cols - 1, 0); break;
-            case GameStrategy.LeftAndRight: walk.Run(1, cols / 2 - 1); walk.Run(cols - 1, cols / 2); break;
-            case GameStrategy.TopAndBottom: walk.Run(1, rows / 2 - 1); walk.Run(rows - 1, rows / 2); break;
-            case GameStrategy.XCenter: walk.Run(cols / 2, cols - 1); walk.Run(cols / 2 - 1, 0); break;
-            case GameStrategy.YCenter: walk.Run(rows / 2 - 1, 1); walk.Run(rows / 2, rows - 1); break;
-        }
-        return walk.Count;
-    }
-
-    /// <summary>Writes runs of consecutive indices, ends included, up or down.</summary>
-    ref struct LineWalk(Span<int> order)
-    {
-        readonly Span<int> order = order;
-
-        public int Count { get; private set; }
-
-        public void Run(int from, int to)
-        {
-            int step = to >= from ? 1 : -1;
-            for (int i = from; Count < order.Length; i += step)
-            {
-                order[Count++] = i;
-                if (i == to) break;
-            }
         }
     }
 }

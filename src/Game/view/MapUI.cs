@@ -5,7 +5,6 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
-using DinoPairs.Game;
 
 namespace DinoPairs.View;
 
@@ -57,8 +56,12 @@ public partial class MapUI : Component
     /// <summary>The pop shown where a pair's tiles vanish; looks only, none in a bare board.</summary>
     public PairVanish? VanishEffect { get; set; }
 
-    /// <summary>The rebuild's draws come from here; tests give a seeded or scripted source.</summary>
-    public IRandomSource RandomSource { get; set; } = new RandomSource(new Random());
+    /// <summary>The rebuild's draws come from here; tests give a seeded or scripted source. Set
+    /// before the board is set up: a board without one is a fault of the scene's build.</summary>
+    public IRandomSource? RandomSource { get; set; }
+
+    /// <summary>The running game, as far as the board needs it; none in a bare board, which takes no taps.</summary>
+    public IBoardGame? Game { get; set; }
 
     /// <summary>Rows of the grid, border ring included.</summary>
     public int row => matrix?.GetLength(0) ?? 0;
@@ -66,16 +69,20 @@ public partial class MapUI : Component
     /// <summary>Columns of the grid, border ring included.</summary>
     public int col => matrix?.GetLength(1) ?? 0;
 
+    protected override void OnSetUp()
+    {
+        if (RandomSource == null) throw new InvalidOperationException("The board was set up without a random source");
+    }
+
     /// <summary>Sets up the board for a level: its settling rule, the fit to the screen, the tile
     /// views, then the state check, which opens play when a move exists. A pair sequence still
     /// waiting on the old board is dropped.</summary>
     public virtual void CreateMap(int level, int[,] matrix)
     {
         StopPairSequence();
-        SetStage(GameUI.GS_CREATING);
+        SetStage(BoardStage.Creating);
         this.matrix = matrix;
-        int rule = level % 9;
-        gameStrategy = StrategyFactory.GetStrategy(rule == 0 ? 9 : rule);
+        gameStrategy = StrategyFactory.ForLevel(level);
         FitCells();
         if (cells.Count == 0) CreateCells();
         else FillCells();
@@ -95,10 +102,10 @@ public partial class MapUI : Component
                 view.Name = $"Cell {x} {y}";
                 int kind = matrix[x, y];
                 Picture? picture = Resources.Inst?.PictureOf(kind);
-                if (view.GetComponent<CellUI>() is { } cellUI) cellUI.type = kind;
+                CellUI? parts = view.GetComponent<CellUI>();
+                if (parts != null) parts.type = kind;
                 if (picture != null) ShowIcon(view, picture);
-                if (view.Find("Box") is { } box && box.GetComponent<Sprite>() is { } boxSprite)
-                    box.LocalScale = FitScale(boxSprite.DrawnSize);
+                if (parts?.Box is { } box) box.Owner.LocalScale = FitScale(box.DrawnSize);
                 cells[KeyOf(x, y)] = view;
 
                 Vector3 centre = CentreOf(x, y);
@@ -201,21 +208,23 @@ public partial class MapUI : Component
     public SceneObject? ViewAt(int x, int y) =>
         x >= 1 && y >= 1 && x < row - 1 && y < col - 1 && cells.TryGetValue(KeyOf(x, y), out SceneObject? view) ? view : null;
 
-    /// <summary>Shows <paramref name="cellType"/>'s picture on the view's "Icon" (none for an empty cell).</summary>
+    /// <summary>Shows <paramref name="cellType"/>'s picture on the view's icon (none for an empty cell).</summary>
     void Reskin(SceneObject view, int cellType)
     {
         if (view.GetComponent<CellUI>() is { } cellUI) cellUI.type = cellType;
         Picture? picture = Resources.Inst?.PictureOf(cellType);
         if (picture != null) ShowIcon(view, picture);
-        else if (view.Find("Icon")?.GetComponent<Sprite>() is { } icon) icon.Picture = null;
+        else if (IconOf(view) is { } icon) icon.Picture = null;
     }
 
     void ShowIcon(SceneObject view, Picture picture)
     {
-        if (view.Find("Icon") is not { } icon || icon.GetComponent<Sprite>() is not { } sprite) return;
-        sprite.Picture = picture;
-        icon.LocalScale = FitScale(PictureSize(picture));
+        if (IconOf(view) is not { } icon) return;
+        icon.Picture = picture;
+        icon.Owner.LocalScale = FitScale(PictureSize(picture));
     }
+
+    static Sprite? IconOf(SceneObject view) => view.GetComponent<CellUI>()?.Icon;
 
     /// <summary>The scale that makes something of <paramref name="size"/> world units fill a cell.</summary>
     Vector3 FitScale(Vector2 size) =>
@@ -228,14 +237,14 @@ public partial class MapUI : Component
     static void ShowPlainBox(SceneObject view)
     {
         TintBox(view, White);
-        view.Find("Box/Hint")?.SetActive(false);
+        view.GetComponent<CellUI>()?.Hint?.SetActive(false);
     }
 
-    /// <summary>The tint of the view's second child, the box: white normally, the hint's pale green for a hint.</summary>
+    /// <summary>The tint of the view's box: white normally, the hint's pale green for a hint.</summary>
     static void TintBox(SceneObject view, Color tint)
     {
-        if (view.GetChild(1)?.GetComponent<Sprite>() is { } box) box.Tint = tint;
+        if (view.GetComponent<CellUI>()?.Box is { } box) box.Tint = tint;
     }
 
-    static void SetStage(int stage) => GameUI.Inst?.SetGameStage(stage);
+    void SetStage(BoardStage stage) => Game?.SetStage(stage);
 }

@@ -35,8 +35,9 @@ public sealed class PairVanish : Component
         Pop pop = pool[next];
         next = (next + 1) % PoolSize;
 
-        Copy(tile.Find("Box"), pop.Box);
-        Copy(tile.Find("Icon"), pop.Icon);
+        CellUI? parts = tile.GetComponent<CellUI>();
+        Copy(parts?.Box, pop.Box);
+        Copy(parts?.Icon, pop.Icon);
         SceneObject root = pop.Root!;
         Vector3 at = tile.Position;
         root.Position = at with { Z = Depth };
@@ -47,12 +48,11 @@ public sealed class PairVanish : Component
         pop.Icon.FadeTo(0f, Seconds, Ease.Linear, unscaled: true);
     }
 
-    static void Copy(SceneObject? from, Sprite to)
+    static void Copy(Sprite? from, Sprite to)
     {
-        Sprite? source = from?.GetComponent<Sprite>();
-        to.Picture = source?.Picture;
-        to.Tint = source?.Tint ?? Color.White;
-        to.Owner.LocalScale = from?.LocalScale ?? Vector3.One;
+        to.Picture = from?.Picture;
+        to.Tint = from?.Tint ?? Color.White;
+        to.Owner.LocalScale = from?.Owner.LocalScale ?? Vector3.One;
     }
 
     void MakePool()

@@ -1,6 +1,5 @@
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Screen;
 
 namespace DinoPairs.View;
 

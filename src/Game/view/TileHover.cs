@@ -2,14 +2,13 @@ using System.Numerics;
 using DinoPairs.Board;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Game;
-using DinoPairs.Popups;
 
 namespace DinoPairs.View;
 
 /// <summary>
 /// A soft light on the tile under the pointer, while the player may tap it: at the playing stage,
-/// with no popup open and the pointer over the window. One sprite, moved to the hovered tile; it
+/// with no popup open, the pointer over the window and used last (after a focus key the keyboard's
+/// cursor shows instead, see <see cref="BoardCursor"/>). One sprite, moved to the hovered tile; it
 /// changes nothing on the tile itself, so the hint's tint and the selection marker stay as they are.
 /// </summary>
 public sealed class TileHover : Component
@@ -40,15 +39,15 @@ public sealed class TileHover : Component
         // The view's own place each frame: a tile sliding in carries its light with it.
         Vector3 at = view.Position;
         light.Position = at with { Z = at.Z + DepthOnTile };
-        if (view.Find("Box") is { } box) light.LocalScale = box.LocalScale;
+        if (view.GetComponent<CellUI>()?.Box is { } box) light.LocalScale = box.Owner.LocalScale;
         if (!light.ActiveSelf) light.SetActive(true);
     }
 
     SceneObject? HoveredView(out int x, out int y)
     {
         x = y = -1;
-        if (Map?.matrix is not { } grid || Scene.Input.PointerAway) return null;
-        if (GameUI.Inst is not { GameStage: GameUI.GS_PLAYING } || PopupsController.Inst?.HasActivePopup() == true) return null;
+        if (Map?.matrix is not { } grid || Scene.Input.PointerAway || Scene.Focus.KeysShown) return null;
+        if (Map.Game?.PlayerMayAct != true) return null;
         (x, y) = Map.Geometry.CellAt(Scene.PointerWorld);
         SceneObject? view = Map.ViewAt(x, y);
         return view != null && view.ActiveSelf && grid[x, y] != GameLogic.NOT_BARRIER ? view : null;

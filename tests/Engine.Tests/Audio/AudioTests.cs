@@ -1,6 +1,5 @@
 using DinoPairs.Engine.Audio;
 using DinoPairs.Engine.Hosting;
-using DinoPairs.Engine.Scenes;
 
 namespace DinoPairs.Engine.Tests.Audio;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using DinoPairs.Engine.Hosting;
 using DinoPairs.Engine.Routines;
-using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tests.Scenes;
 
 namespace DinoPairs.Engine.Tests.Routines;

@@ -3,7 +3,6 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Hosting;
 using DinoPairs.Engine.Routines;
 using DinoPairs.Engine.Tests.Scenes;
-using DinoPairs.Engine.Tests.Storage;
 
 namespace DinoPairs.Engine.Tests.Routines;
 

@@ -3,25 +3,9 @@ using DinoPairs.Engine.Storage;
 
 namespace DinoPairs.Engine.Tests.Storage;
 
-public sealed class PreferenceStoreDamagedFileTests : IDisposable
+public sealed class PreferenceStoreDamagedFileTests : StoreFileTest
 {
-    readonly TempFolder folder = new();
-    readonly string path;
-    readonly LogRecorder log;
-
-    public PreferenceStoreDamagedFileTests()
-    {
-        path = folder.File(PreferenceStore.FileName);
-        log = new LogRecorder(folder.Path);
-    }
-
-    public void Dispose()
-    {
-        log.Dispose();
-        folder.Dispose();
-    }
-
-    string[] DamagedCopies() => Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".damaged-*");
+    string[] DamagedCopies() => Directory.GetFiles(FolderPath, PreferenceStore.FileName + ".damaged-*");
 
     [Theory]
     [InlineData("{ \"Music\": { \"int\": 1 ")]
@@ -31,19 +15,19 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     [InlineData("\u0000\u0001binary")]
     public void A_file_that_cannot_be_read_is_moved_aside_and_the_store_starts_empty(string content)
     {
-        File.WriteAllText(path, content);
+        File.WriteAllText(FilePath, content);
 
-        var store = new PreferenceStore(path);
+        var store = new PreferenceStore(FilePath);
 
         Assert.False(store.HasKey("Music"));
         string damaged = Assert.Single(DamagedCopies());
         Assert.Equal(content, File.ReadAllText(damaged));
-        Assert.False(File.Exists(path));
-        Assert.Contains(log.Lines, line => line.Level != LogLevel.Info
-            && line.Message.Contains(path) && line.Message.Contains(damaged));
+        Assert.False(File.Exists(FilePath));
+        Assert.Contains(Log.Lines, line => line.Level != LogLevel.Info
+            && line.Message.Contains(FilePath) && line.Message.Contains(damaged));
 
         store.SetInt("Music", 0);
-        Assert.Equal(0, new PreferenceStore(path).GetInt("Music", 1));
+        Assert.Equal(0, new PreferenceStore(FilePath).GetInt("Music", 1));
         Assert.Equal(content, File.ReadAllText(damaged));
     }
 
@@ -66,9 +50,9 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
               "other": { "blob": 1 },
             }
             """;
-        File.WriteAllText(path, content);
+        File.WriteAllText(FilePath, content);
 
-        var store = new PreferenceStore(path);
+        var store = new PreferenceStore(FilePath);
 
         Assert.Equal(7, store.GetInt("level"));
         Assert.Equal(12.5f, store.GetFloat("timer"));
@@ -77,13 +61,13 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
         foreach (string key in bad)
         {
             Assert.False(store.HasKey(key));
-            Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains($"\"{key}\""));
+            Assert.Contains(Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains($"\"{key}\""));
         }
 
         // The next save drops the unread entries, so the file as it was is kept beside it.
         store.SetInt("level", 8);
         Assert.Equal(content, File.ReadAllText(Assert.Single(DamagedCopies())));
-        var reopened = new PreferenceStore(path);
+        var reopened = new PreferenceStore(FilePath);
         Assert.Equal(8, reopened.GetInt("level"));
         Assert.Equal("Vô Danh", reopened.GetText("name"));
     }
@@ -98,16 +82,16 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
             .. "  \"Bad\": { \"text\": \"x"u8, 0xC3, .. "\" },\n"u8,
             .. "  \"1\": { \"int\": 7 }, \"1\": { \"int\": 8 } }"u8,
         ];
-        File.WriteAllBytes(path, content);
+        File.WriteAllBytes(FilePath, content);
 
-        var store = new PreferenceStore(path);
+        var store = new PreferenceStore(FilePath);
 
         Assert.Equal(7, store.GetInt("1"));
         Assert.False(store.HasKey("Name"));
         Assert.False(store.HasKey("Bad"));
         Assert.Equal(content, File.ReadAllBytes(Assert.Single(DamagedCopies())));
         store.SetInt("2", 5);
-        var reopened = new PreferenceStore(path);
+        var reopened = new PreferenceStore(FilePath);
         Assert.Equal((7, 5), (reopened.GetInt("1"), reopened.GetInt("2")));
     }
 
@@ -119,22 +103,22 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     {
         if (kind == "folder")
         {
-            Directory.CreateDirectory(path);
-            File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+            Directory.CreateDirectory(FilePath);
+            File.WriteAllText(Path.Combine(FilePath, "inside.txt"), "kept");
         }
         else
         {
-            MakeNamedPipe(path);
+            MakeNamedPipe(FilePath);
         }
 
         // A pipe opened for reading would wait for a writer for ever.
-        PreferenceStore store = await Task.Run(() => new PreferenceStore(path)).WaitAsync(TimeSpan.FromSeconds(10));
+        PreferenceStore store = await Task.Run(() => new PreferenceStore(FilePath)).WaitAsync(TimeSpan.FromSeconds(10));
 
-        string damaged = Assert.Single(Directory.GetFileSystemEntries(folder.Path, PreferenceStore.FileName + ".damaged-*"));
+        string damaged = Assert.Single(Directory.GetFileSystemEntries(FolderPath, PreferenceStore.FileName + ".damaged-*"));
         if (kind == "folder") Assert.Equal("kept", File.ReadAllText(Path.Combine(damaged, "inside.txt")));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(damaged));
+        Assert.Contains(Log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(damaged));
         store.SetInt("Music", 0);
-        Assert.Equal(0, new PreferenceStore(path).GetInt("Music", 1));
+        Assert.Equal(0, new PreferenceStore(FilePath).GetInt("Music", 1));
     }
 
     [Fact]
@@ -142,23 +126,23 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     {
         byte[] content = new byte[PreferenceFileReader.MaxBytes + 10];
         Array.Fill(content, (byte)'7');
-        File.WriteAllBytes(path, content);
+        File.WriteAllBytes(FilePath, content);
 
-        var store = new PreferenceStore(path);
+        var store = new PreferenceStore(FilePath);
 
         Assert.False(store.HasKey("Music"));
         Assert.Equal(content.Length, new FileInfo(Assert.Single(DamagedCopies())).Length);
-        Assert.False(File.Exists(path));
+        Assert.False(File.Exists(FilePath));
     }
 
     [Fact]
     public async Task A_file_locked_for_a_moment_is_waited_for_and_read_not_called_damaged()
     {
-        new PreferenceStore(path).SetInt("level", 12);
-        var locker = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        new PreferenceStore(FilePath).SetInt("level", 12);
+        var locker = new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
         Task release = Task.Delay(300).ContinueWith(_ => locker.Dispose());
 
-        var store = new PreferenceStore(path);
+        var store = new PreferenceStore(FilePath);
 
         await release;
         Assert.Equal(12, store.GetInt("level"));
@@ -168,26 +152,26 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
     [Fact]
     public void A_file_that_stays_locked_is_left_alone_and_saves_are_refused_with_the_reason()
     {
-        new PreferenceStore(path).SetInt("level", 12);
-        byte[] before = File.ReadAllBytes(path);
+        new PreferenceStore(FilePath).SetInt("level", 12);
+        byte[] before = File.ReadAllBytes(FilePath);
         PreferenceStore store;
-        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
-            store = new PreferenceStore(path);
+            store = new PreferenceStore(FilePath);
             store.SetInt("level", 1);
         }
 
-        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
         Assert.Empty(DamagedCopies());
         Assert.True(store.SavesFailing);
         Assert.Contains("locked", store.SaveFailure);
         Assert.False(store.SaveNow());
-        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
     }
 
-    static void MakeNamedPipe(string path)
+    static void MakeNamedPipe(string FilePath)
     {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [FilePath]);
         mkfifo.WaitForExit();
         Assert.Equal(0, mkfifo.ExitCode);
     }

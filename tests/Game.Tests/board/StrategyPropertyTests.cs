@@ -28,15 +28,7 @@ public class StrategyPropertyTests
     private static int[] Down(int from, int to) => Up(to, from).Reverse().ToArray();
 
     [Theory]
-    [InlineData(GameStrategy.Simple)]
-    [InlineData(GameStrategy.Bottom)]
-    [InlineData(GameStrategy.Top)]
-    [InlineData(GameStrategy.Left)]
-    [InlineData(GameStrategy.Right)]
-    [InlineData(GameStrategy.LeftAndRight)]
-    [InlineData(GameStrategy.TopAndBottom)]
-    [InlineData(GameStrategy.XCenter)]
-    [InlineData(GameStrategy.YCenter)]
+    [MemberData(nameof(AllRules.Each), MemberType = typeof(AllRules))]
     public void A_rule_changes_only_the_removed_tiles_lines_as_its_model_says(GameStrategy rule)
     {
         var random = new Random(1000 + (int)rule);
@@ -60,6 +52,49 @@ public class StrategyPropertyTests
                     // A code where a line ended empty means nothing.
                     if (matrix[r, c] != 0 || !InLines(r, c, c1, c2, alongRows, rule))
                         Assert.True(expectedCodes[r, c] == directions[r, c], $"code at ({r}, {c}) after {rule} of {c1}, {c2}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRules.Each), MemberType = typeof(AllRules))]
+    public void A_rules_line_order_walks_every_moved_cell_before_the_neighbour_it_came_from(GameStrategy rule)
+    {
+        var random = new Random(2000 + (int)rule);
+        var strategy = StrategyFactory.GetStrategy((int)rule);
+        for (int round = 0; round < 300; round++)
+        {
+            var matrix = RandomGrid(random);
+            var (c1, c2) = RandomPair(random, matrix);
+            int rows = matrix.GetLength(0), cols = matrix.GetLength(1);
+            var directions = strategy.Pair(matrix, c1, c2);
+
+            var order = new int[64];
+            int count = strategy.LineOrder(rows, cols, order, out bool alongColumn);
+            var walk = order[..count];
+            if (rule == GameStrategy.Simple)
+            {
+                Assert.Empty(walk);
+                continue;
+            }
+            Assert.Equal(rule is GameStrategy.Bottom or GameStrategy.Top or GameStrategy.TopAndBottom or GameStrategy.YCenter, alongColumn);
+            foreach (int line in new[] { alongColumn ? c1.y : c1.x, alongColumn ? c2.y : c2.x })
+            {
+                for (int i = 1; i < (alongColumn ? rows : cols) - 1; i++)
+                {
+                    (int x, int y) = alongColumn ? (i, line) : (line, i);
+                    int direction = directions[x, y];
+                    if (direction == 0 || matrix[x, y] == 0) continue;
+                    int source = direction switch
+                    {
+                        IGameStrategy.UP => x - 1,
+                        IGameStrategy.DOWN => x + 1,
+                        IGameStrategy.LEFT => y + 1,
+                        _ => y - 1,
+                    };
+                    int at = Array.IndexOf(walk, i), sourceAt = Array.IndexOf(walk, source);
+                    Assert.True(at >= 0 && (sourceAt < 0 || at < sourceAt), $"{rule}: ({x}, {y}) re-skinned after the cell it slid from");
                 }
             }
         }

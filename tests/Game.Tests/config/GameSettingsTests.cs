@@ -1,7 +1,5 @@
 using DinoPairs.Config;
 using DinoPairs.Engine.Diagnostics;
-using DinoPairs.Game.Tests.Storage;
-using DinoPairs.Online;
 
 namespace DinoPairs.Game.Tests.Config;
 

@@ -1,5 +1,4 @@
 using DinoPairs.Board;
-using DinoPairs.Screen;
 
 namespace DinoPairs.Game.Tests.Game;
 

@@ -5,7 +5,6 @@ using DinoPairs.Engine.Diagnostics;
 using System.Text.Json.Nodes;
 using DinoPairs.Game.Tests.Online;
 using DinoPairs.Game.Tests.Screen;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Popups;
 using DinoPairs.Screen;
 using DinoPairs.Storage;

@@ -1,7 +1,6 @@
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Screen;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Game.Tests.Game;

@@ -1,6 +1,5 @@
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Online;
-using DinoPairs.Storage;
 
 namespace DinoPairs.Game.Tests.Online;
 

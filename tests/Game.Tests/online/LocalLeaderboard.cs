@@ -1,7 +1,7 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using DinoPairs.Config;
-using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Testing;
 
 namespace DinoPairs.Game.Tests.Online;
 

@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Input;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Online;
 using DinoPairs.Storage;
 

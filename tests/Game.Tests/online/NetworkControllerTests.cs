@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using DinoPairs.Engine.Diagnostics;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Online;
 
 namespace DinoPairs.Game.Tests.Online;

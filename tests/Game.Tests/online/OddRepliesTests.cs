@@ -1,5 +1,4 @@
 using DinoPairs.Engine.Diagnostics;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Online;
 
 namespace DinoPairs.Game.Tests.Online;

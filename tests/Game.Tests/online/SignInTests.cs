@@ -1,8 +1,5 @@
 using DinoPairs.Engine.Diagnostics;
-using DinoPairs.Engine.Input;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Online;
-using DinoPairs.Popups;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Game.Tests.Online;

@@ -1,3 +1,4 @@
+using DinoPairs.Config;
 using DinoPairs.Engine.UI;
 using DinoPairs.Game.Tests.Popups;
 using DinoPairs.Online;

@@ -1,3 +1,4 @@
+using DinoPairs.Config;
 using DinoPairs.Online;
 using DinoPairs.Popups;
 

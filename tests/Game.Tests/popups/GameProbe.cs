@@ -1,3 +1,4 @@
+using DinoPairs.Board;
 using DinoPairs.Engine.Hosting;
 
 namespace DinoPairs.Game.Tests.Popups;
@@ -15,6 +16,7 @@ sealed class GameProbe : GameUI
     public static GameProbe Install(HeadlessHost host)
     {
         var probe = host.Scene.CreateObject("GameProbe").AddComponent<GameProbe>();
+        probe.RandomSource = new RandomSource(new Random(1));  // a controller must have one at set-up
         host.RunFrame();
         probe.ResetGameDelegate = () => probe.Actions.Add("ResetGame");
         probe.ResetLevelDelegate = () => probe.Actions.Add("ResetLevel");

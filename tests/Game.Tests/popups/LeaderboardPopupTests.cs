@@ -5,7 +5,6 @@ using DinoPairs.Engine.UI;
 using DinoPairs.Screen;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Online;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.Online;
 using DinoPairs.Popups;
 using DinoPairs.Storage;

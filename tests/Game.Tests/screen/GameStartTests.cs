@@ -2,9 +2,6 @@ using System.Numerics;
 using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Storage;
-using DinoPairs.Engine.UI;
-using DinoPairs.Game.Tests.Storage;
-using DinoPairs.Screen;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Game.Tests.Screen;

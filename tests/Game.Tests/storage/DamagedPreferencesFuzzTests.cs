@@ -152,7 +152,7 @@ public sealed class DamagedPreferencesFuzzTests(ITestOutputHelper output) : IDis
         _ => damaged.Content != null && new FileInfo(aside).Length == damaged.Content.Length && File.ReadAllBytes(aside).AsSpan().SequenceEqual(damaged.Content),
     };
 
-    /// <summary>The keys a plain JSON reading finds; with <paramref name="strict"/>, null when any key or value cannot be read.</summary>
+    /// <summary>The keys a plain JSON reading finds.</summary>
     static HashSet<string> KeysIn(byte[]? content) => KeysIn(content, strict: false) ?? [];
 
     static HashSet<string>? KeysIn(byte[]? content, bool strict)

@@ -46,7 +46,9 @@ public sealed class StoredKeyTableTests : FreshPreferences
         Type record, string property, string constant, string key, Type type, object? absent, bool readStores)
     {
         PropertyInfo info = record.GetProperty(property, BindingFlags.Public | BindingFlags.Static)!;
-        FieldInfo keyField = record.GetField(constant, BindingFlags.NonPublic | BindingFlags.Static)!;
+        // Settings is a view over Configuration's switches: its keys are Configuration's.
+        Type keyOwner = record == typeof(Settings) ? typeof(Configuration) : record;
+        FieldInfo keyField = keyOwner.GetField(constant, BindingFlags.NonPublic | BindingFlags.Static)!;
         Assert.Equal(type, info.PropertyType);
         Assert.True(keyField.IsPrivate && keyField.IsLiteral);
         Assert.Equal(key, keyField.GetRawConstantValue());

@@ -4,7 +4,6 @@ using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Screen;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.View;
 
 namespace DinoPairs.Game.Tests.View;

@@ -2,9 +2,7 @@ using System.Numerics;
 using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
-using DinoPairs.Engine.UI;
 using DinoPairs.Game.Tests.Screen;
-using DinoPairs.Game.Tests.Storage;
 using DinoPairs.View;
 using Image = DinoPairs.Engine.UI.Image;
 

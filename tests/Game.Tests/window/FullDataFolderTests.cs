@@ -2,7 +2,7 @@ using System.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Storage;
 using DinoPairs.Engine.Window;
-using DinoPairs.Storage;
+using DinoPairs.Popups;
 
 namespace DinoPairs.Game.Tests.Window;
 

@@ -9,10 +9,14 @@ namespace DinoPairs.Server.Tests.Support;
 /// </summary>
 public static class BackendDiscoverers
 {
-    static string? SkipReason(ITestMethod method) =>
-        method.TestClass.Class.GetCustomAttributes(typeof(NeedsPostgresAttribute)).Any() && PostgresSetting.ConnectionString is null
-            ? PostgresSetting.SkipReason
-            : null;
+    static string? SkipReason(ITestMethod method)
+    {
+        bool needsRedis = method.TestClass.Class.GetCustomAttributes(typeof(NeedsRedisAttribute)).Any();
+        bool needsPostgres = method.TestClass.Class.GetCustomAttributes(typeof(NeedsPostgresAttribute)).Any();
+        if (needsPostgres && PostgresSetting.ConnectionString is null) return PostgresSetting.SkipReason;
+        if (needsRedis && RedisSetting.Configuration is null) return RedisSetting.SkipReason;
+        return null;
+    }
 
     static IXunitTestCase Skipped(IMessageSink sink, ITestFrameworkDiscoveryOptions options, ITestMethod method, string reason) =>
         new XunitSkippedDataRowTestCase(sink, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method, reason);

@@ -3,7 +3,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using DinoPairs.Server.Api;
+using DinoPairs.Server.Contracts;
 
 namespace DinoPairs.Server.Tests.Support;
 
@@ -22,8 +22,9 @@ public sealed class LeaderboardApi(HttpClient http)
 
     /// <summary>A record with every key written, as the game writes it.</summary>
     public static string Record(string playerId, int gameId, int score, string? name = "", string? photo = "", double money = 0,
-        double winningRate = 0, string? token = "") =>
-        new JsonObject
+        double winningRate = 0, string? token = "", int? rankType = null)
+    {
+        var record = new JsonObject
         {
             ["player_id"] = playerId,
             ["player_name"] = name,
@@ -33,7 +34,10 @@ public sealed class LeaderboardApi(HttpClient http)
             ["money"] = money,
             ["score"] = score,
             ["winning_rate"] = winningRate,
-        }.ToJsonString();
+        };
+        if (rankType is { } type) record["rank_type"] = type;
+        return record.ToJsonString();
+    }
 
     public async Task<HttpResponseMessage> PostAsync(string path, string body, string? token, string? contentType = "application/json")
     {
@@ -58,6 +62,13 @@ public sealed class LeaderboardApi(HttpClient http)
     public async Task UpdateAsync(TestPlayer player, int gameId, int score, double money = 0, double winningRate = 0)
     {
         using var response = await PostAsync("/api/top", Record(player.Id, gameId, score, "", "", money, winningRate, ""), player.Token);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+    }
+
+    /// <summary>A score of the daily deal: the update with "rank_type": 3.</summary>
+    public async Task DailyDealAsync(TestPlayer player, int gameId, int score)
+    {
+        using var response = await PostAsync("/api/top", Record(player.Id, gameId, score, "", "", 0, 0, "", rankType: 3), player.Token);
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
     }
 

@@ -1,6 +1,8 @@
 using System.Data.Common;
 using DinoPairs.Server.Data;
-using DinoPairs.Server.Hosting;
+using DinoPairs.Server.Ranking;
+using Microsoft.Extensions.Logging;
+using DinoPairs.Server.Testing;
 
 namespace DinoPairs.Server.Tests.Support;
 
@@ -19,6 +21,7 @@ public abstract class ServerFixture : IAsyncLifetime
     HttpClient? http;
 
     public SettableClock Clock { get; } = new(Start);
+    public CapturedLog Log { get; } = new();
     public LoopbackLeaderboard Server => server ?? throw new InvalidOperationException("the server did not start");
     public FakeGraph Graph => graph ?? throw new InvalidOperationException("the fake Graph API did not start");
     public LeaderboardApi Api => new(http ?? throw new InvalidOperationException("the server did not start"));
@@ -41,11 +44,28 @@ public abstract class ServerFixture : IAsyncLifetime
         settings["RateLimits:ReadsPerMinute"] = "0";
         settings["RateLimits:WritesPerMinute"] = "0";
         settings["RateLimits:SignInsPerMinute"] = "0";
-        server = await LoopbackLeaderboard.StartAsync(settings, Clock);
+        server = await LoopbackLeaderboard.StartAsync(settings, Clock, builder => builder.Logging.AddProvider(Log));
         http = server.CreateClient();
     }
 
     /// <summary>Rows in every leaderboard table: what a refused request must leave unchanged.</summary>
+    public T Service<T>() where T : notnull => Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<T>(Server.App.Services);
+
+    /// <summary>RANK() of every player on a board, as the database ranks it.</summary>
+    public async Task<Dictionary<string, long>> DatabaseRanksAsync(int gameId, RankPeriod period)
+    {
+        await using DbConnection connection = await Service<Database>().OpenAsync(CancellationToken.None);
+        await using var command = Database.Command(connection, """
+            SELECT player_id, RANK() OVER (ORDER BY score DESC) FROM best_scores
+            WHERE game_id = @game AND period = @period AND period_start = @start
+            """);
+        command.With("@game", gameId).With("@period", (int)period.Type).With("@start", period.Start);
+        var ranks = new Dictionary<string, long>();
+        await using var reader = await command.ExecuteReaderAsync();
+        while (await reader.ReadAsync()) ranks[reader.GetString(0)] = reader.GetInt64(1);
+        return ranks;
+    }
+
     public async Task<long> CountRowsAsync()
     {
         var database = Server.App.Services.GetService(typeof(Database)) as Database ?? throw new InvalidOperationException("no database");

@@ -1,9 +1,9 @@
 using System.Text.Json.Serialization;
 
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>
-/// Compiled JSON forms of every body the server reads or writes. Reading is strict: one value per key,
+/// Compiled JSON forms of the bodies the game and the server exchange. Reading is strict: one value per key,
 /// numbers as numbers, no comments or trailing commas; unknown keys are ignored.
 /// </summary>
 [JsonSourceGenerationOptions(AllowDuplicateProperties = false, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Disallow)]
@@ -12,6 +12,4 @@ namespace DinoPairs.Server.Api;
 [JsonSerializable(typeof(TopPlayersReply))]
 [JsonSerializable(typeof(LocalSignInRequest))]
 [JsonSerializable(typeof(LocalSignInReply))]
-[JsonSerializable(typeof(Auth.FacebookDebugTokenReply))]
-[JsonSerializable(typeof(Auth.LocalTokenClaims))]
 public sealed partial class ServerJson : JsonSerializerContext;

@@ -1,4 +1,4 @@
-namespace DinoPairs.Online;
+namespace DinoPairs.Config;
 
 /// <summary>What the stand-in ad service does when asked for one kind of advertisement.</summary>
 public enum StandInServiceOutcome

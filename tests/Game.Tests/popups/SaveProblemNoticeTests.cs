@@ -1,8 +1,9 @@
 using DinoPairs.Engine.Storage;
-using DinoPairs.Game.Tests.Popups;
+using DinoPairs.Game.Tests.Storage;
+using DinoPairs.Popups;
 using DinoPairs.Storage;
 
-namespace DinoPairs.Game.Tests.Storage;
+namespace DinoPairs.Game.Tests.Popups;
 
 /// <summary>The player hears once, in the information popup, that progress could not be saved.</summary>
 [Collection(PreferencesCollection.Name)]

@@ -1,9 +1,8 @@
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Storage;
-using DinoPairs.Popups;
 
-namespace DinoPairs.Storage;
+namespace DinoPairs.Popups;
 
 /// <summary>
 /// Tells the player, once a run, that progress could not be saved and where the data folder is.
@@ -36,7 +35,7 @@ public sealed class SaveProblemNotice : Component
         PreferenceStore store = PreferenceStore.Current;
         if (!store.SavesFailing || popups.HasActivePopup()) return;
         message = MessageFor(store);
-        popups.ShowInfo(message, "INFO", null);
+        popups.ShowInfo(message, PopupInfo.Title, null);
         showing = true;
         Log.Warning($"Told the player: {message}");
     }

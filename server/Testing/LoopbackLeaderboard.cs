@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
+using DinoPairs.Server.Hosting;
 
-namespace DinoPairs.Server.Hosting;
+namespace DinoPairs.Server.Testing;
 
 /// <summary>
 /// A leaderboard server on a free loopback port with its own data folder, for tests and benchmarks.
@@ -25,7 +26,9 @@ public sealed class LoopbackLeaderboard : IAsyncDisposable
     }
 
     /// <param name="settings">Settings over the defaults; without "DataDir" a fresh temporary folder is used and removed at the end.</param>
-    public static async Task<LoopbackLeaderboard> StartAsync(IReadOnlyDictionary<string, string?>? settings = null, TimeProvider? clock = null)
+    /// <param name="configure">Last changes to the server's builder (a test's own log, say).</param>
+    public static async Task<LoopbackLeaderboard> StartAsync(IReadOnlyDictionary<string, string?>? settings = null, TimeProvider? clock = null,
+        Action<WebApplicationBuilder>? configure = null)
     {
         var all = new Dictionary<string, string?>(settings ?? new Dictionary<string, string?>()) { ["Urls"] = "https://127.0.0.1:0" };
         bool ownsDataDir = !all.TryGetValue("DataDir", out string? dataDir) || string.IsNullOrEmpty(dataDir);
@@ -33,7 +36,7 @@ public sealed class LoopbackLeaderboard : IAsyncDisposable
         WebApplication? app = null;
         try
         {
-            app = await LeaderboardServer.CreateAsync([], all, clock);
+            app = await LeaderboardServer.CreateAsync([], all, clock, configure);
             await app.StartAsync();
             return new LoopbackLeaderboard(app, dataDir!, ownsDataDir);
         }

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>A new local player: its id (decimal digits, like a Facebook id), the name as stored and its signed token.</summary>
 public sealed class LocalSignInReply

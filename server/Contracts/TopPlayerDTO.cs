@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>One leaderboard row as the game reads it; keys in this order and spelt as the game expects.</summary>
 public sealed class TopPlayerDTO

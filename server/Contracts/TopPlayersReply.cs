@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>The wrapper the game reads the top list from: one key, "items".</summary>
 public sealed class TopPlayersReply

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>The offline sign-in: the display name the player typed.</summary>
 public sealed class LocalSignInRequest

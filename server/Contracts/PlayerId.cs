@@ -1,4 +1,4 @@
-namespace DinoPairs.Server.Api;
+namespace DinoPairs.Server.Contracts;
 
 /// <summary>
 /// Player ids are decimal numbers as text (the game stores a Facebook id so and asks for one player by a
