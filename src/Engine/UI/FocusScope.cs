@@ -13,6 +13,10 @@ public sealed class FocusScope : Component
     /// <summary>Whether the scope holds the keys while its object is on; always when null (a dialog on its way out says no).</summary>
     public Func<bool>? Holds { get; set; }
 
+    /// <summary>What takes the keys when the scope comes on top, if it can; otherwise its first element.
+    /// A question whose first answer is the irreversible one points this at the safe one.</summary>
+    public IKeyFocusable? Initial { get; set; }
+
     internal IKeyFocusable? Remembered { get; set; }
 
     internal bool Counts => Owner.ActiveInScene && !Owner.IsDestroyed && (Holds?.Invoke() ?? true);

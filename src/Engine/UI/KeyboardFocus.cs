@@ -184,6 +184,7 @@ public sealed class KeyboardFocus
     IKeyFocusable? First(Scene scene, FocusScope scope)
     {
         Collect(scene, scope);
+        if (scope.Initial is { } initial && stops.Contains(initial)) return initial;
         return stops.Count > 0 ? stops[0] : null;
     }
 

@@ -95,6 +95,23 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void A_dialog_opens_on_its_initial_element_when_it_has_one_that_takes_focus()
+    {
+        SceneObject question = AddDialog("Question");
+        AddButton(question, "Yes");
+        Button no = AddButton(question, "No");
+        question.GetComponent<FocusScope>()!.Initial = no;
+        host.RunFrames(2);
+        Assert.Equal("No", FocusedName);
+
+        question.SetActive(false);
+        no.Interactable = false;
+        question.SetActive(true);
+        host.RunFrames(2);
+        Assert.Equal("Yes", FocusedName);
+    }
+
+    [Fact]
     public void A_dialog_on_top_holds_the_keys_and_the_focus_comes_back_where_it_was_when_it_goes()
     {
         AddButton(canvas, "Bar1");

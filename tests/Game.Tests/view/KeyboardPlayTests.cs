@@ -239,7 +239,7 @@ public class KeyboardPlayTests : PlayTest
         Host.RunFrames(2);
         PopupQuitGame quit = Popups.PopupQuitGame!;
         Assert.True(IsOpen(quit));
-        Press(Key.Tab);
+        // The keys start on NO, so Escape then Enter never quits by accident.
         Assert.Equal("ButtonClose", ((Component)Focus.Focused!).Owner.Name);
         Press(Key.Enter);
         RunSeconds(0.5f);
