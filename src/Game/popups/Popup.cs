@@ -2,6 +2,7 @@ using System.Numerics;
 using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
+using DinoPairs.Engine.UI;
 using DinoPairs.Game;
 
 namespace DinoPairs.Popups;
@@ -60,6 +61,8 @@ public abstract class Popup<T> : Component, IPopupState where T : Popup<T>
         registration.TryRegister((T)this);
         // Even an unregistered second popup finds its panel, so showing it cannot fail.
         Content = Owner.Find("Content") ?? Owner;
+        // The keys stay in the popup until it starts leaving; a marker over the screen holds none.
+        if (Owner.GetComponent<FocusScope>() is { } scope) scope.Holds = () => IsWaitingToClose && !LetsPressesThrough;
     }
 
     /// <summary>Opens the popup: the panel jumps 10 units up and drops in, also when it is already open or leaving.</summary>

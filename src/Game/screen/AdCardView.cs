@@ -31,6 +31,7 @@ public static class AdCardView
         SceneObject root = scene.CreateObject("AdvertCard");
         root.SetActive(false);
         root.AddComponent<Canvas>();
+        root.AddComponent<FocusScope>();
         UiParts.Piece(root, "Backdrop", looks.AdvertBackdrop, new Vector2(1280, 720), Vector2.Zero);
         UiParts.Text(root, "Corner", Corner, UiStyle.BodyFontSize * 0.75f, new Vector2(300, 40), new Vector2(-470, 320)).Color = UiPalette.LightText.ToColor();
 

@@ -27,7 +27,7 @@ public static class BoardViewParts
     }
 
     /// <summary>The board object at the world origin, with its view component wired to its template and line
-    /// pieces, and beside it the board's effects (the light under the pointer, the pop of a pair).</summary>
+    /// pieces, and beside it the board's effects (the light under the pointer, the keyboard's cursor, the pop of a pair).</summary>
     public static MapUI BuildBoard(Scene scene, GameArt art)
     {
         SceneObject board = scene.CreateObject("Board");
@@ -53,6 +53,13 @@ public static class BoardViewParts
         hover.Glow = light.AddComponent<Sprite>();
         hover.Glow.Picture = art.TileHover;
         light.SetActive(false);
+        var cursor = effects.AddComponent<BoardCursor>();
+        cursor.Map = map;
+        cursor.Hover = hover;
+        SceneObject ring = scene.CreateObject("Cursor", effects);
+        cursor.Ring = ring.AddComponent<Sprite>();
+        cursor.Ring.Picture = art.TileFocus;
+        ring.SetActive(false);
         return map;
     }
 

@@ -111,6 +111,8 @@ public sealed class GameScene
         daily.Records = records;
         sideBar.Daily.Clicked += daily.Open;
         sideBar.Statistics.Clicked += static () => PopupsController.Inst?.PopupStatistics?.Show();
+        // After the popups: the keyboard's ring draws over them all.
+        ControlFocusRing.Build(scene, art.Ui);
         return new GameScene(game, map, popups, topBar, sideBar, daily);
     }
 

@@ -43,7 +43,9 @@ public static class PopupViews
         UiParts.TitleRibbon(panel, looks.TitleRibbon, QuitTitle);
         UiParts.BodyText(panel, QuitQuestion);
         popup.ButtonOk = UiParts.BigButton(panel, "ButtonOk", "YES", looks.PrimaryButton, leftButton);
-        UiParts.BigButton(panel, "ButtonClose", "NO", looks.SecondaryButton, rightButton);
+        Button no = UiParts.BigButton(panel, "ButtonClose", "NO", looks.SecondaryButton, rightButton);
+        // Escape then Enter must not quit by accident: the keys start on NO.
+        root.GetComponent<FocusScope>()!.Initial = no;
         return popup;
     }
 

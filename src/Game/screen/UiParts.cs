@@ -8,11 +8,15 @@ namespace DinoPairs.Screen;
 /// <summary>The pieces popups are made of, each in the shared style, placed in canvas units.</summary>
 public static class UiParts
 {
-    /// <summary>A popup's root under the canvas, closed: nothing below it is set up before its first opening.</summary>
+    /// <summary>
+    /// A popup's root under the canvas, closed: nothing below it is set up before its first
+    /// opening. While open it holds the keyboard (see <see cref="FocusScope"/>).
+    /// </summary>
     public static SceneObject PopupRoot(SceneObject canvas, string name)
     {
         var root = new SceneObject(name);
         root.SetActive(false);
+        root.AddComponent<FocusScope>();
         root.SetParent(canvas, keepWorldPlacement: false);
         return root;
     }
@@ -49,7 +53,8 @@ public static class UiParts
     public static Image Mask(SceneObject root, PieceLook look, bool closesPopup)
     {
         Image mask = Piece(root, "Mask", look, new Vector2(1280, 720), Vector2.Zero);
-        if (closesPopup) AddButton(mask);
+        // A press beside the panel, not a control: Tab passes it over.
+        if (closesPopup) AddButton(mask).Focusable = false;
         return mask;
     }
 

@@ -95,6 +95,8 @@ public partial class MapUI
                 List<TileSwap> swaps = BoardRebuild.Swaps(matrix, RandomSource!, out int passes);
                 for (int pass = 0; pass < passes; pass++) Log.Warning("Recreating Map....");
                 foreach (TileSwap swap in swaps) Swap(swap.X1, swap.Y1, swap.X2, swap.Y2);
+                // The rebuilt board goes to the log as every dealt and settled one does.
+                PrintMatrix(matrix);
             }
             else
             {

@@ -5,17 +5,23 @@ using DinoPairs.Engine.Scenes;
 
 namespace DinoPairs.View;
 
-// Taps on the board: the first tap on a tile selects it, a second tap on it drops it, a tap on
-// another tile asks for a path and starts the pair or the refused-pair sequence.
+// Taps on the board, by the pointer or the keyboard's cursor: the first tap on a tile selects it,
+// a second tap on it drops it, a tap on another tile asks for a path and starts the pair or the
+// refused-pair sequence.
 public partial class MapUI
 {
-    /// <summary>Reads this frame's tap; only at the playing stage, with no popup open and when no UI element took it.</summary>
+    /// <summary>Reads this frame's pointer tap, when no UI element took it.</summary>
     protected override void OnFrame()
     {
         if (!Scene.PointerPressed || Scene.PointerTakenByUi || matrix == null) return;
-        if (Game is not { PlayerMayAct: true } game) return;
-
         (int r, int c) = Geometry.CellAt(Scene.PointerWorld);
+        TapCell(r, c);
+    }
+
+    /// <summary>A tap on cell (r, c) (the border ring and beyond are ignored); only at the playing stage with no popup open.</summary>
+    public void TapCell(int r, int c)
+    {
+        if (matrix == null || Game is not { PlayerMayAct: true } game) return;
         Log.Info($"{r} - {c}");
         if (c < 1 || r < 1 || c >= col - 1 || r >= row - 1) return;
         if (matrix[r, c] == GameLogic.NOT_BARRIER)

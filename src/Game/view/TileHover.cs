@@ -7,7 +7,8 @@ namespace DinoPairs.View;
 
 /// <summary>
 /// A soft light on the tile under the pointer, while the player may tap it: at the playing stage,
-/// with no popup open and the pointer over the window. One sprite, moved to the hovered tile; it
+/// with no popup open, the pointer over the window and used last (after a focus key the keyboard's
+/// cursor shows instead, see <see cref="BoardCursor"/>). One sprite, moved to the hovered tile; it
 /// changes nothing on the tile itself, so the hint's tint and the selection marker stay as they are.
 /// </summary>
 public sealed class TileHover : Component
@@ -45,7 +46,7 @@ public sealed class TileHover : Component
     SceneObject? HoveredView(out int x, out int y)
     {
         x = y = -1;
-        if (Map?.matrix is not { } grid || Scene.Input.PointerAway) return null;
+        if (Map?.matrix is not { } grid || Scene.Input.PointerAway || Scene.Focus.KeysShown) return null;
         if (Map.Game?.PlayerMayAct != true) return null;
         (x, y) = Map.Geometry.CellAt(Scene.PointerWorld);
         SceneObject? view = Map.ViewAt(x, y);

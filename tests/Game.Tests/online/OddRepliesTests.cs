@@ -71,22 +71,27 @@ public sealed class OddRepliesTests : NetworkTest
         Assert.Equal(error, Assert.Single(errors.Lines).Message);
     }
 
-    [Fact]
-    public async Task A_certificate_nobody_vouches_for_is_refused_without_a_pin()
+    [Theory]
+    [InlineData("", "no thumbprint is set")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA", "its thumbprint is not the one set")]
+    public async Task A_certificate_nobody_vouches_for_is_refused_and_the_error_says_which_setting_trusts_it(string pin, string why)
     {
-        // The real server's development certificate, and no thumbprint pinned.
+        // The real server's development certificate, pinned wrongly or not at all.
         await using LocalLeaderboard server = await LocalLeaderboard.StartAsync();
-        Network.Http = PinnedCertificateHttp.Create("");
+        Network.Http = PinnedCertificateHttp.Create(pin);
         Network.ServerAddress = server.GameSettings().Leaderboard.ServerAddress;
+        using var errors = new LogRecorder(LogLevel.Error, "certificate is not trusted");
+
         (string? error, object? data) = TopPlayers();
-        Assert.NotNull(error);
+
         Assert.Null(data);
-
-        Network.Http = PinnedCertificateHttp.Create(new string('A', 64));
-        (error, _) = TopPlayers();
         Assert.NotNull(error);
+        Assert.StartsWith("The leaderboard server's certificate is not trusted", error);
+        Assert.Contains(why, error);
+        Assert.Contains("Leaderboard:CertificateThumbprint", error);
+        Assert.Contains(server.Server.Certificate.Sha256Thumbprint, error, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(error, Assert.Single(errors.Lines).Message);
     }
-
 
     [Fact]
     public void A_failing_reply_handler_is_logged_and_the_game_goes_on()

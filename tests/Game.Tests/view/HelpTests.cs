@@ -4,6 +4,7 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.Online;
+using DinoPairs.Popups;
 using DinoPairs.Storage;
 using DinoPairs.View;
 
@@ -20,7 +21,7 @@ public class HelpTests : PlayTest
 
     /// <summary>The hint look: the box in the hint's pale green with its green glow shown.</summary>
     static bool LooksHinted(SceneObject view) =>
-        view.GetChild(1)!.GetComponent<Sprite>()!.Tint == MapUI.HintTint && view.Find("Box/Hint")!.ActiveInScene;
+        view.GetComponent<CellUI>()!.Box!.Tint == MapUI.HintTint && view.Find("Box/Hint")!.ActiveInScene;
 
     [Fact]
     public void The_hint_marks_a_joinable_pair_in_its_green_look_spends_a_hint_and_holds_while_that_pair_is_on_the_board()
@@ -123,6 +124,7 @@ public class HelpTests : PlayTest
 
         Assert.True(IsOpen(Popups.PopupVideo!), "the video offer opens");
         Assert.Equal(hint ? RewardItem.SEARCH_HINT : RewardItem.SHUFFLE, Ads.Inst.RewardItem);
+        Assert.Equal(hint ? PopupVideo.MoreHintsText : PopupVideo.MoreShufflesText, Popups.PopupVideo!.BodyTxt!.Text);
         Assert.Equal(hint ? (0, otherLeft) : (otherLeft, 0), (DPlayer.SearchCount, DPlayer.ShuffleCount));
         Assert.DoesNotContain(Map.cells.Values, LooksHinted);
         Assert.False(IsOpen(Popups.PopupLoading!));

@@ -31,18 +31,17 @@ public class FirstWindowTests
     }
 
     /// <summary>
-    /// The window and sound libraries' reports (ALSA's thirty lines without a sound card among
-    /// them) go to the log file, never to the console.
+    /// The console shows only the game's own warnings and errors (here: no sound device); what the
+    /// game did, the boards among it, and the window and sound libraries' reports (ALSA's thirty
+    /// lines without a sound card) go to the log file alone.
     /// </summary>
     static void AssertOnlyTheGamesOwnLines(GameProcess.Result run)
     {
         Assert.True(run.Output.Length == 0, $"standard output should be empty:\n{run.Output}");
-        var ownLine = new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(INFO|WARN|ERROR)\] ");
-        // The board is logged as one message of many lines: its rows of numbers are the game's too.
-        var boardRow = new Regex(@"^(\d+ )+$");
+        var warningOrError = new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(WARN|ERROR)\] ");
         string[] strangers = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Where(line => !ownLine.IsMatch(line) && !boardRow.IsMatch(line)).ToArray();
-        Assert.True(strangers.Length == 0, $"lines that are not the game's:\n{string.Join('\n', strangers)}");
+            .Where(line => !warningOrError.IsMatch(line)).ToArray();
+        Assert.True(strangers.Length == 0, $"lines that are not the game's warnings or errors:\n{string.Join('\n', strangers)}");
     }
 
     [RealWindowFact]

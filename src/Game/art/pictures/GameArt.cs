@@ -12,12 +12,13 @@ public sealed class GameArt
 {
     readonly Lazy<IReadOnlyList<Picture?>> largeCreatures = new(LargeCreatureArt.PaintAll, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, Picture tileHover, UiKit ui, Backgrounds backgrounds)
+    GameArt(IReadOnlyList<Picture?> tileIcons, Picture tileBox, Picture tileMarker, Picture tileHover, Picture tileFocus, UiKit ui, Backgrounds backgrounds)
     {
         TileIcons = tileIcons;
         TileBox = tileBox;
         TileMarker = tileMarker;
         TileHover = tileHover;
+        TileFocus = tileFocus;
         Ui = ui;
         Backgrounds = backgrounds;
     }
@@ -30,6 +31,9 @@ public sealed class GameArt
 
     /// <summary>The light on the tile under the pointer.</summary>
     public Picture TileHover { get; }
+
+    /// <summary>The keyboard's cursor on a tile.</summary>
+    public Picture TileFocus { get; }
     public UiKit Ui { get; }
     public Backgrounds Backgrounds { get; }
 
@@ -40,13 +44,13 @@ public sealed class GameArt
     public static GameArt Create()
     {
         IReadOnlyList<Picture?>? icons = null;
-        Picture? box = null, marker = null, hover = null;
+        Picture? box = null, marker = null, hover = null, focus = null;
         UiKit? ui = null;
         Backgrounds? backgrounds = null;
         Parallel.Invoke(() => icons = TileArt.CreateIcons(), () => box = TileBoxArt.CreateBox(), () => marker = TileBoxArt.CreateMarker(),
-            () => hover = TileBoxArt.CreateHoverGlow(),
+            () => hover = TileBoxArt.CreateHoverGlow(), () => focus = TileBoxArt.CreateFocusRing(),
             () => ui = UiKit.Create(), () => backgrounds = BackgroundArt.Create());
-        return new GameArt(icons!, box!, marker!, hover!, ui!, backgrounds!);
+        return new GameArt(icons!, box!, marker!, hover!, focus!, ui!, backgrounds!);
     }
 
     /// <summary>What the game screen shows from the start and throughout play (the backgrounds of
@@ -85,5 +89,6 @@ public sealed class GameArt
         yield return TileBox;
         yield return TileMarker;
         yield return TileHover;
+        yield return TileFocus;
     }
 }

@@ -61,5 +61,20 @@ public static class TileBoxArt
         return canvas.ToPicture("tile-hover", Oversample);
     }
 
+    /// <summary>
+    /// The keyboard's cursor: a thick violet band with the dark outline all the pieces have, on the
+    /// picture's edge, and a faint violet glow inwards. The board draws it a little larger than the
+    /// tile, so the band runs round the outside of the tile, clear of the marker on its edge.
+    /// </summary>
+    public static Picture CreateFocusRing()
+    {
+        var canvas = NewCanvas();
+        canvas.Fill(Whole - Whole.Inflate(-16f), new GlowPaint(Whole, UiPalette.Violet.WithAlpha(0.55f), 16f));
+        var band = Whole.Inflate(1.5f) - Whole.Inflate(-11f);
+        canvas.FillOutlined(band, LinearGradient.Vertical(Top, UiPalette.Violet.Lighter(0.35f), BaseBottom, UiPalette.Violet.Darker(0.1f)),
+            UiPalette.Ink, 1.4f);
+        return canvas.ToPicture("tile-focus", Oversample);
+    }
+
     static PaintCanvas NewCanvas() => new(TileArt.Width * Oversample, TileArt.Height * Oversample, Oversample);
 }

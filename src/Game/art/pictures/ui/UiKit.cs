@@ -41,6 +41,9 @@ public sealed class UiKit
     public required Picture PreviousButton { get; init; }
     public required Picture NextButton { get; init; }
 
+    /// <summary>The keyboard's ring round the focused control, stretched by <see cref="FocusRingArt.Slices"/>.</summary>
+    public required Picture FocusRing { get; init; }
+
     public static UiKit Create()
     {
         var makers = new Func<Picture>[]
@@ -52,7 +55,7 @@ public sealed class UiKit
             () => SpeedBadgeArt.Create(2), () => SpeedBadgeArt.Create(3), () => SpeedBadgeArt.Create(4), () => SpeedBadgeArt.Create(5),
             PathArt.OutlineBar, PathArt.OutlineDot, PathArt.CoreBar, PathArt.CoreDot,
             GalleryArt.Panel, GalleryArt.Stage, GalleryArt.Tray, () => ButtonArt.Round(ButtonIcon.Previous), () => ButtonArt.Round(ButtonIcon.Next),
-            PathArt.Line, () => ButtonArt.Round(ButtonIcon.Daily), () => ButtonArt.Round(ButtonIcon.Statistics),
+            PathArt.Line, () => ButtonArt.Round(ButtonIcon.Daily), () => ButtonArt.Round(ButtonIcon.Statistics), FocusRingArt.Create,
         };
         var p = new Picture[makers.Length];
         Parallel.For(0, makers.Length, i => p[i] = makers[i]());
@@ -64,7 +67,7 @@ public sealed class UiKit
             SpeedBadges = [null, null, p[15], p[16], p[17], p[18]],
             PathOutlineBar = p[19], PathOutlineDot = p[20], PathCoreBar = p[21], PathCoreDot = p[22],
             GalleryPanel = p[23], GalleryStage = p[24], GalleryTray = p[25], PreviousButton = p[26], NextButton = p[27],
-            PathLine = p[28], DailyButton = p[29], StatisticsButton = p[30],
+            PathLine = p[28], DailyButton = p[29], StatisticsButton = p[30], FocusRing = p[31],
         };
     }
 
@@ -72,7 +75,7 @@ public sealed class UiKit
     public IEnumerable<Picture> ShownWhilePlaying() =>
     [
         TopBar, SideBar, HintButton, ShuffleButton, SettingsButton, LeaderboardButton, GalleryButton, DailyButton, StatisticsButton, CountBadge,
-        TimeBarFrame, TimeBarFill, .. SpeedBadges.OfType<Picture>(), PathLine,
+        TimeBarFrame, TimeBarFill, .. SpeedBadges.OfType<Picture>(), PathLine, FocusRing,
     ];
 
     public IEnumerable<Picture> All() =>
@@ -80,6 +83,6 @@ public sealed class UiKit
         Panel, TitleRibbon, PrimaryButton, SecondaryButton, CloseButton, HintButton, ShuffleButton, SettingsButton,
         LeaderboardButton, GalleryButton, DailyButton, StatisticsButton, CountBadge, TopBar, SideBar, TimeBarFrame, TimeBarFill,
         .. SpeedBadges.OfType<Picture>(), PathOutlineBar, PathOutlineDot, PathCoreBar, PathCoreDot,
-        GalleryPanel, GalleryStage, GalleryTray, PreviousButton, NextButton, PathLine,
+        GalleryPanel, GalleryStage, GalleryTray, PreviousButton, NextButton, PathLine, FocusRing,
     ];
 }

@@ -16,6 +16,9 @@ public static class UiPalette
     public static readonly Rgba Cream = Rgba.Hex("#fff4da");
     public static readonly Rgba Wood = Rgba.Hex("#b8743a");
 
+    /// <summary>The keyboard's focus ring, on tiles and controls: apart from the selection's gold, the hint's green, the hover's white and the buttons' blue.</summary>
+    public static readonly Rgba Violet = Rgba.Hex("#a25cf2");
+
     /// <summary>The gallery's sky behind the large creature.</summary>
     public static readonly Rgba Sky = Rgba.Hex("#9ed8f5");
 
