@@ -15,7 +15,7 @@ namespace DinoPairs.Game.Tests.RandomPlay;
 [Collection(PreferencesCollection.Name)]
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
-    const int DefaultGames = 12;
+    const int DefaultGames = 20;
     const int DefaultSeconds = 300;
 
     [Fact]
