@@ -36,6 +36,7 @@ public sealed class TimedModeGameUI : GameUI
     private readonly int MAX_COEFFICIENT = 5;
     private const int SCORE_UNIT = 10;
     private bool FirstGame = true;
+    private Routine levelStart;
 
     // The clock a level start is about to set, kept so that a quit during its half second saves
     // the level's own clock rather than the placeholder.
@@ -74,7 +75,7 @@ public sealed class TimedModeGameUI : GameUI
 
     public override void LoadSavedGame()
     {
-        if (LoadSavedBoard()) StartRoutine(UpdateUI1(DGame.TotalTime, DGame.Timer));
+        if (LoadSavedBoard()) StartLevel(DGame.TotalTime, DGame.Timer);
     }
 
     public override void SaveGame()
@@ -159,7 +160,15 @@ public sealed class TimedModeGameUI : GameUI
         float limit = TimeLimitOf(level);
         if (TimerSlider != null) TimerSlider.FillAmount = 1f;
         Timer1 = 10f;
-        StartRoutine(UpdateUI1(limit, limit));
+        StartLevel(limit, limit);
+    }
+
+    /// <summary>The level start of this board; one still waiting for an earlier board is dropped, or it
+    /// would open play and start the clock in the middle of this board's half second.</summary>
+    private void StartLevel(float totalTime, float timer)
+    {
+        levelStart.Stop();
+        levelStart = StartRoutine(UpdateUI1(totalTime, timer));
     }
 
     /// <summary>Half a second with the clock stopped and no badge, the bars sliding in at the scene's first level, then play.</summary>

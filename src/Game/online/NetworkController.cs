@@ -108,7 +108,9 @@ public sealed partial class NetworkController : Component
             WebReply reply = sending.Result;
             if (reply.Error != null)
             {
-                Log.Error(reply.Error);
+                // A player not on a board yet is an answer the game expects, not a fault.
+                if (reply.Status == 404) Log.Info(reply.Error);
+                else Log.Error(reply.Error);
                 replied(reply.Error, null);
             }
             else if (reply.Status == 200)

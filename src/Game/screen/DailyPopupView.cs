@@ -60,6 +60,8 @@ public static class DailyPopupView
         var item = row.AddComponent<LeaderboardItem>();
         item.Rank = RowText(row, "Rank", RankX, 70, TextAlign.Center);
         item.Name = RowText(row, "Name", NameX, 330, TextAlign.Left);
+        // A long name shrinks into its column rather than run over the score.
+        item.Name.ShrinkToFit = true;
         item.Score = RowText(row, "Score", ScoreX, 150, TextAlign.Right);
         return item;
     }

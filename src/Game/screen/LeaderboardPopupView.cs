@@ -87,6 +87,8 @@ public static class LeaderboardPopupView
         var item = row.AddComponent<LeaderboardItem>();
         item.Rank = RowText(row, "Rank", RankX, 80, TextAlign.Center);
         item.Name = RowText(row, "Name", NameX, 290, TextAlign.Left);
+        // A name may have 32 characters: a long one shrinks into its column rather than run over the score.
+        item.Name.ShrinkToFit = true;
         item.Score = RowText(row, "Score", ScoreX, 150, TextAlign.Right);
         return row;
     }

@@ -8,7 +8,6 @@ namespace DinoPairs.Screen;
 public static class OfferPopupViews
 {
     public const string VideoTitle = "NEED HELP?";
-    public const string VideoText = "Watch a video for 3 more hints or shuffles?";
     public const string ContinueTitle = "CONTINUE?";
     public const string ContinueText = "Continue this level? Watch a video";
     public const string Watch = "WATCH";
@@ -21,7 +20,7 @@ public static class OfferPopupViews
         SceneObject panel = UiParts.Panel(root, looks.Panel, UiStyle.DialogPanelSize);
         var popup = root.AddComponent<PopupVideo>();
         UiParts.TitleRibbon(panel, looks.TitleRibbon, VideoTitle);
-        UiParts.BodyText(panel, VideoText);
+        popup.BodyTxt = UiParts.BodyText(panel, PopupVideo.MoreHintsText);
         popup.ButtonOk = UiParts.BigButton(panel, "ButtonOk", Watch, looks.PrimaryButton,
             new Vector2(-UiStyle.ButtonPairSpacing / 2, UiStyle.ButtonRowY));
         UiParts.BigButton(panel, "ButtonClose", No, looks.SecondaryButton, new Vector2(UiStyle.ButtonPairSpacing / 2, UiStyle.ButtonRowY));

@@ -21,7 +21,9 @@ public static class SettingsPopupView
     public const string NewGame = "NEW GAME";
     public const string Quit = "QUIT";
 
-    const float NameX = -195, OnX = -82, TrackX = 60, OffX = 190;
+    // The words stand clear of the knob at its two ends, the same gap on either side.
+    const float NameX = -195, OnX = -82, TrackX = 60, OffX = 208;
+    const float OnWidth = 56, OffWidth = 64;
 
     public static PopupSettings Build(SceneObject canvas, UiLooks looks)
     {
@@ -54,8 +56,8 @@ public static class SettingsPopupView
         reach.Size = new Vector2(RowRight - RowLeft, RowHeight);
         reach.BlocksPointer = true;
         UiParts.Text(row, "Name", caption, UiStyle.BodyFontSize, new Vector2(170, 50), new Vector2(NameX - TrackX, 0));
-        UiParts.Text(row, "On", On, UiStyle.BodyFontSize * 0.8f, new Vector2(70, 50), new Vector2(OnX - TrackX, 0));
-        UiParts.Text(row, "Off", Off, UiStyle.BodyFontSize * 0.8f, new Vector2(80, 50), new Vector2(OffX - TrackX, 0));
+        UiParts.Text(row, "On", On, UiStyle.BodyFontSize * 0.8f, new Vector2(OnWidth, 50), new Vector2(OnX - TrackX, 0)).ShrinkToFit = true;
+        UiParts.Text(row, "Off", Off, UiStyle.BodyFontSize * 0.8f, new Vector2(OffWidth, 50), new Vector2(OffX - TrackX, 0)).ShrinkToFit = true;
         Image handle = UiParts.Piece(row, "Handle", looks.SliderHandle, new Vector2(UiStyle.SliderHandleSize), Vector2.Zero);
         slider.Handle = handle.Owner;
         return slider;

@@ -43,6 +43,8 @@ public static class SignInDialogView
         field.Placeholder = Placeholder;
         Label text = UiParts.Text(box.Owner, "Text", "", UiStyle.BodyFontSize, fieldSize - new Vector2(30, 0), Vector2.Zero);
         text.Align = TextAlign.Left;
+        // 32 wide letters are wider than the field: the name shrinks rather than run out of the dialog.
+        text.ShrinkToFit = true;
         field.Display = text;
         dialog.NameField = field;
 

@@ -109,9 +109,12 @@ public sealed class NetworkControllerTests : NetworkTest, IAsyncLifetime
         Assert.Equal(("Player 2", 2, 1000), (row.name, row.rank, row.score));
         Assert.Equal($"/api/top/current?GameId=5&RankType=2&PlayerId={ids[1]}", recorder!.Sent[0].PathAndQuery);
 
+        // Not on the board is an answer the game expects: the caller hears it, the log holds no error.
+        using var errors = new LogRecorder(LogLevel.Error, "404");
         (error, data) = Ask(done => Network.GetCurrentPlayer(123, 2, (e, d) => done(e, d)));
         Assert.Equal("HTTP/1.1 404 Not Found", error);
         Assert.Null(data);
+        Assert.Empty(errors.Lines);
     }
 
     (string? Error, object? Data) Ask(Action<Action<string?, object?>> request)

@@ -3,6 +3,7 @@ using DinoPairs.Art.Pictures;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 using DinoPairs.Game.Tests.Popups;
+using DinoPairs.Popups;
 using DinoPairs.Screen;
 
 namespace DinoPairs.Game.Tests.Screen;
@@ -54,6 +55,49 @@ public sealed class PanelLayoutTests : SceneTest
             Assert.True(title.ShrinkToFit);
             Assert.InRange(title.Width, middle * 0.8f, middle);
         });
+    }
+
+    [Fact]
+    public void Every_list_rows_name_shrinks_into_its_column_clear_of_the_score()
+    {
+        // The leaderboard's rows are copies of a template kept outside the scene.
+        List<LeaderboardItem> rows = Host.Scene.FindComponents<LeaderboardItem>().ToList();
+        rows.Add(Host.Scene.FindComponents<PopupLeaderboard>().Single().itemTemplate!.GetComponent<LeaderboardItem>()!);
+        Assert.True(rows.Count > 1, $"only {rows.Count} rows found");
+        Assert.All(rows, row =>
+        {
+            Label name = row.Name!, score = row.Score!;
+            Assert.True(name.ShrinkToFit, $"{row.Owner.Name}: a 32-character name would run over the score");
+            float nameRight = name.Owner.LocalPosition.X + name.Size.X / 2;
+            float scoreLeft = score.Owner.LocalPosition.X - score.Size.X / 2;
+            Assert.True(nameRight <= scoreLeft, $"{row.Owner.Name}: the name column ends at {nameRight}, the score's starts at {scoreLeft}");
+        });
+    }
+
+    [Fact]
+    public void The_switch_words_keep_clear_of_the_knob_at_both_ends()
+    {
+        List<Slider> switches = Host.Scene.FindComponents<Slider>().Where(s => s.Owner.Find("On") != null).ToList();
+        Assert.Equal(2, switches.Count);
+        Assert.All(switches, slider =>
+        {
+            float knobReach = slider.Owner.GetComponent<UiRect>()!.Width / 2 + UiStyle.SliderHandleSize / 2;
+            Label on = slider.Owner.Find("On")!.GetComponent<Label>()!, off = slider.Owner.Find("Off")!.GetComponent<Label>()!;
+            // Shrinking keeps each word inside its rectangle, so clear rectangles mean clear words.
+            Assert.True(on.ShrinkToFit && off.ShrinkToFit);
+            float onRight = on.Owner.LocalPosition.X + on.Size.X / 2, offLeft = off.Owner.LocalPosition.X - off.Size.X / 2;
+            Assert.True(onRight < -knobReach, $"ON reaches {onRight}, the knob at its left end {-knobReach}");
+            Assert.True(offLeft > knobReach, $"OFF starts at {offLeft}, the knob at its right end reaches {knobReach}");
+        });
+    }
+
+    [Fact]
+    public void A_typed_name_shrinks_to_stay_inside_its_field()
+    {
+        TextField field = Host.Scene.FindComponents<TextField>().Single();
+        Label shown = field.Display!;
+        Assert.True(shown.ShrinkToFit, "a long name would run out of the field and the dialog");
+        Assert.True(shown.Size.X <= field.Size.X, $"the text's box {shown.Size.X} is wider than the field {field.Size.X}");
     }
 
     static IEnumerable<Button> ButtonsOn(SceneObject node)

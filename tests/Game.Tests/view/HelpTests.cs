@@ -4,6 +4,7 @@ using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Game.Tests.Screen;
 using DinoPairs.Online;
+using DinoPairs.Popups;
 using DinoPairs.Storage;
 using DinoPairs.View;
 
@@ -123,6 +124,7 @@ public class HelpTests : PlayTest
 
         Assert.True(IsOpen(Popups.PopupVideo!), "the video offer opens");
         Assert.Equal(hint ? RewardItem.SEARCH_HINT : RewardItem.SHUFFLE, Ads.Inst.RewardItem);
+        Assert.Equal(hint ? PopupVideo.MoreHintsText : PopupVideo.MoreShufflesText, Popups.PopupVideo!.BodyTxt!.Text);
         Assert.Equal(hint ? (0, otherLeft) : (otherLeft, 0), (DPlayer.SearchCount, DPlayer.ShuffleCount));
         Assert.DoesNotContain(Map.cells.Values, LooksHinted);
         Assert.False(IsOpen(Popups.PopupLoading!));
