@@ -1,7 +1,7 @@
 namespace DinoPairs.Engine.Scenes;
 
 /// <summary>The order in which the scene walks its objects (roots in order, each object before its children): the order UI draws in, the later on top.</summary>
-internal static class HierarchyOrder
+public static class HierarchyOrder
 {
     /// <summary>Whether <paramref name="a"/> comes after <paramref name="b"/> in the walk (a child comes after its parent).</summary>
     public static bool IsAfter(SceneObject a, SceneObject b)

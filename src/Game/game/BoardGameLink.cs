@@ -13,8 +13,7 @@ namespace DinoPairs.Game;
 /// </summary>
 public sealed class BoardGameLink : IBoardGame
 {
-    public bool PlayerMayAct =>
-        GameUI.Inst is { GameStage: GameUI.GS_PLAYING } && PopupsController.Inst?.HasActivePopup() != true;
+    public bool PlayerMayAct => GameUI.Inst is { PlayerMayAct: true };
 
     public void SetStage(BoardStage stage) => GameUI.Inst?.SetGameStage((int)stage);
 

@@ -149,7 +149,7 @@ public sealed class DailyBoard : Component, ISideBoard
         if (Game?.SideBoard == this && mode != Mode.Result) Game.EndGame();
     }
 
-    bool IsPlayable() => Game is { GameStage: GameUI.GS_PLAYING } && PopupsController.Inst?.HasActivePopup() != true;
+    bool IsPlayable() => Game is { PlayerMayAct: true };
 
     void Describe(DailyDeal board)
     {

@@ -8,13 +8,11 @@ namespace DinoPairs.Game;
 /// </summary>
 public sealed record DailyDeal(DateOnly Date, int Level, int[,] Grid)
 {
-    /// <summary>Levels 1 to 36 between them hold every settling rule with every clock.</summary>
-    const int Levels = 36;
-
     public static DailyDeal For(DateOnly utcDate)
     {
         var random = new SeededRandom(SeedOf(utcDate));
-        int level = random.Next(1, Levels + 1);
+        // The run's levels between them hold every settling rule with every clock.
+        int level = random.Next(1, GameUI.MaxLevel + 1);
         int[,] grid = GameLogic.CreateMatrix(GameLogic.DEFAULT_ROW, GameLogic.DEFAULT_COL, random);
         return new DailyDeal(utcDate, level, grid);
     }

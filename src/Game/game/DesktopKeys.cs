@@ -50,6 +50,5 @@ public sealed class DesktopKeys : Component
         popups.ShowPopup<PopupPause>(null);
     }
 
-    static bool PlayerMayAct() =>
-        GameUI.Inst is { GameStage: GameUI.GS_PLAYING } && PopupsController.Inst?.HasActivePopup() != true;
+    static bool PlayerMayAct() => GameUI.Inst is { PlayerMayAct: true };
 }

@@ -39,7 +39,9 @@ public class GameUI : Component
 
     public const string SavedGameMessage = "Click OK to continue the saved game.";
 
-    const int MaxLevel = 36;
+    /// <summary>The run's last level; after it the run goes on from level 1.</summary>
+    public const int MaxLevel = 36;
+
     const float StartWaitSeconds = 1f;
     const int DayStartHour = 6;
     const int NightStartHour = 18;
@@ -100,6 +102,9 @@ public class GameUI : Component
 
     /// <summary>The stage that decides whether taps count and the clock runs.</summary>
     public void SetGameStage(int gs) => GameStage = gs;
+
+    /// <summary>At the playing stage with no popup open: taps, keys, hint and shuffle count and the clock runs only then.</summary>
+    public bool PlayerMayAct => GameStage == GS_PLAYING && PopupsController.Inst?.HasActivePopup() != true;
 
     /// <summary>The level and both counters, as plain numbers.</summary>
     public void UpdateUI()

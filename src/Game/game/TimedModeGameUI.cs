@@ -4,7 +4,6 @@ using DinoPairs.Engine.Routines;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.Tweening;
 using DinoPairs.Engine.UI;
-using DinoPairs.Popups;
 using DinoPairs.Storage;
 
 namespace DinoPairs.Game;
@@ -114,15 +113,12 @@ public sealed class TimedModeGameUI : GameUI
     {
         Timer = 1000f;
         base.CreateGame();
-        float limit = TimeLimitOf(DPlayer.Level);
-        if (TimerSlider != null) TimerSlider.FillAmount = 1f;
-        Timer1 = 10f;
-        StartLevel(limit, limit);
+        StartFullClock(DPlayer.Level);
     }
 
     protected override void OnFrame()
     {
-        if (GameStage != GS_PLAYING || PopupsController.Inst?.HasActivePopup() == true) return;
+        if (!PlayerMayAct) return;
         float frame = Scene.Clock.DeltaSeconds;
         Timer -= frame;
         if (TimerSlider != null) TimerSlider.FillAmount = Timer / TotalTime;
@@ -155,7 +151,13 @@ public sealed class TimedModeGameUI : GameUI
     {
         Timer = 1000f;
         base.StartSideBoard(side, grid);
-        float limit = TimeLimitOf(side.Level);
+        StartFullClock(side.Level);
+    }
+
+    /// <summary>A board just dealt: the bar full and the level's whole time on the clock, which starts after the pause.</summary>
+    private void StartFullClock(int level)
+    {
+        float limit = TimeLimitOf(level);
         if (TimerSlider != null) TimerSlider.FillAmount = 1f;
         Timer1 = 10f;
         StartLevel(limit, limit);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using DinoPairs.Diagnostics;
 using DinoPairs.Engine.Diagnostics;
 
 namespace DinoPairs.Online;
@@ -16,14 +17,7 @@ public sealed partial class NetworkController
         Start(PostRequest("", DailyJson(dto), dto.token, error =>
         {
             if (error != null) Log.Error($"Leaderboard: sending the daily board's score failed: {error}");
-            try
-            {
-                finished?.Invoke(error);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Leaderboard reply handler failed: {e}");
-            }
+            Guarded.Run(() => finished?.Invoke(error), "Leaderboard reply handler");
         }));
 
     static string DailyJson(TopPlayerDTOReq dto)

@@ -42,10 +42,7 @@ public sealed class PopupDaily : ClosablePopup<PopupDaily>
         {
             LeaderboardItem row = TopRows[i];
             row.Owner.SetActive(i < rows.Count);
-            if (i >= rows.Count) continue;
-            if (row.Rank != null) row.Rank.Text = rows[i].Rank;
-            if (row.Name != null) row.Name.Text = rows[i].Name;
-            if (row.Score != null) row.Score.Text = rows[i].Score;
+            if (i < rows.Count) row.Show(rows[i].Rank, rows[i].Name, rows[i].Score);
         }
     }
 

@@ -99,12 +99,7 @@ public sealed class PopupLeaderboard : ClosablePopup<PopupLeaderboard>
         foreach (TopPlayerDTO row in rows)
         {
             SceneObject copy = itemTemplate.Copy(list, keepWorldPlacement: false);
-            if (copy.GetComponent<LeaderboardItem>() is { } item)
-            {
-                if (item.Rank != null) item.Rank.Text = row.rank.ToString(CultureInfo.InvariantCulture);
-                if (item.Name != null) item.Name.Text = row.name;
-                if (item.Score != null) item.Score.Text = GameUI.GetMoneyStr(row.score);
-            }
+            copy.GetComponent<LeaderboardItem>()?.Show(row.rank.ToString(CultureInfo.InvariantCulture), row.name, GameUI.GetMoneyStr(row.score));
             copy.LocalScale = Vector3.One;
         }
     }

@@ -141,25 +141,12 @@ public sealed class PopupsController : Component
         {
             if (slot.Read(this) is not IPopupState { IsWaitingToClose: true, LetsPressesThrough: false } open) continue;
             var popup = (Component)open;
-            if (topmost == null || DrawnAbove(popup.Owner, topmost.Owner)) topmost = popup;
+            if (topmost == null || HierarchyOrder.IsAfter(popup.Owner, topmost.Owner)) topmost = popup;
         }
         if (topmost == null) return null;
         foreach (string way in (ReadOnlySpan<string>)["Content/ButtonClose", "Mask"])
             if (topmost.Owner.Find(way)?.GetComponent<Button>() is { Interactable: true } button) return button;
         return null;
-    }
-
-    /// <summary>Siblings draw in order, the later on top; popups are siblings on their canvas.</summary>
-    static bool DrawnAbove(SceneObject a, SceneObject b)
-    {
-        if (a.Parent is not { } parent || parent != b.Parent) return false;
-        for (int i = parent.ChildCount - 1; i >= 0; i--)
-        {
-            SceneObject child = parent.GetChild(i)!;
-            if (child == a) return true;
-            if (child == b) return false;
-        }
-        return false;
     }
 
     bool BackKeyTaken()

@@ -27,10 +27,10 @@ public static class DailyPopupView
     {
         SceneObject root = UiParts.PopupRoot(canvas, "PopupDaily");
         UiParts.Mask(root, looks.Mask, closesPopup: true);
-        SceneObject panel = UiParts.Panel(root, TallPanel(looks), PanelSize);
+        SceneObject panel = UiParts.Panel(root, UiParts.PanelLook(looks.Panel, PanelSize), PanelSize);
         var popup = root.AddComponent<PopupDaily>();
         UiParts.TitleRibbon(panel, looks.TitleRibbon, Title).Owner.Parent!.LocalPosition = new Vector3(0, PanelHalf.Y - 38, 0);
-        CornerClose(panel, looks);
+        UiParts.CloseButton(panel, looks.CloseButton, PanelSize);
 
         popup.DateTxt = Line(panel, "Date", 32, 194);
         popup.RuleTxt = Line(panel, "Rule", 24, 158);
@@ -47,23 +47,6 @@ public static class DailyPopupView
         popup.PlayCaption = popup.ButtonPlay.Owner.Find("Caption")!.GetComponent<Label>();
         popup.ButtonLeave = UiParts.BigButton(panel, "ButtonLeave", "LEAVE", looks.SecondaryButton, new Vector2(0, -236));
         return popup;
-    }
-
-    /// <summary>The panel in this popup's size, from the kit's look; plain looks stay plain.</summary>
-    public static PieceLook TallPanel(UiLooks looks, Vector2? size = null)
-    {
-        Vector2 s = size ?? PanelSize;
-        return looks.Panel.Picture == null ? looks.Panel : new PieceLook(Color.White, PanelArt.Panel((int)s.X, (int)s.Y));
-    }
-
-    /// <summary>The round close button in the panel's top right corner, "ButtonClose".</summary>
-    public static void CornerClose(SceneObject panel, UiLooks looks, Vector2? size = null)
-    {
-        Vector2 half = (size ?? PanelSize) / 2;
-        var at = new Vector2(half.X - UiStyle.CloseButtonSize / 3, half.Y - UiStyle.CloseButtonSize / 3);
-        Image face = UiParts.Piece(panel, "ButtonClose", looks.CloseButton, new Vector2(UiStyle.CloseButtonSize), at);
-        if (looks.CloseButton.Picture == null) UiParts.Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiPalette.LightText.ToColor();
-        face.Owner.AddComponent<Button>().TargetImage = face;
     }
 
     static Label Line(SceneObject panel, string name, float fontSize, float y) =>
@@ -83,11 +66,6 @@ public static class DailyPopupView
         return item;
     }
 
-    static Label RowText(SceneObject row, string name, float x, float width, TextAlign align)
-    {
-        float centre = align switch { TextAlign.Left => x + width / 2, TextAlign.Right => x - width / 2, _ => x };
-        Label label = UiParts.Text(row, name, "", RowFontSize, new Vector2(width, RowHeight), new Vector2(centre, 0));
-        label.Align = align;
-        return label;
-    }
+    static Label RowText(SceneObject row, string name, float x, float width, TextAlign align) =>
+        UiParts.AlignedText(row, name, "", RowFontSize, new Vector2(width, RowHeight), x, 0, align);
 }

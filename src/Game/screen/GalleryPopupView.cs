@@ -56,8 +56,7 @@ public static class GalleryPopupView
         popup.ButtonPrev = ArrowButton(panel, "ButtonPrev", art.PreviousButton, -ArrowX, "<");
         popup.ButtonNext = ArrowButton(panel, "ButtonNext", art.NextButton, ArrowX, ">");
         (popup.ScrollRect, Dinosaur[] entries) = Strip(panel, art);
-        UiParts.CloseButton(panel, looks.CloseButton).Owner.LocalPosition =
-            new Vector3(PanelSize.X / 2 - UiStyle.CloseButtonSize / 3, PanelSize.Y / 2 - UiStyle.CloseButtonSize / 3, 0);
+        UiParts.CloseButton(panel, looks.CloseButton, PanelSize);
 
         ShowFirst(popup, entries[0]);
         var loader = root.AddComponent<LargePictureLoader>();

@@ -1,4 +1,3 @@
-using DinoPairs.Art.Pictures;
 using System.Numerics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
@@ -38,7 +37,7 @@ public static class LeaderboardPopupView
         SceneObject panel = UiParts.Panel(root, looks.LeaderboardPanel, UiStyle.LeaderboardPanelSize);
         var popup = root.AddComponent<PopupLeaderboard>();
         UiParts.TitleRibbon(panel, looks.TitleRibbon, Title).Owner.Parent!.LocalPosition = new Vector3(0, PanelHalf.Y - 38, 0);
-        CloseButton(panel, looks);
+        UiParts.CloseButton(panel, looks.CloseButton, UiStyle.LeaderboardPanelSize);
 
         float captionY = ListTop + 22;
         Caption(panel, "RankCaption", RankCaption, RankX, captionY, TextAlign.Center);
@@ -94,29 +93,9 @@ public static class LeaderboardPopupView
         return row;
     }
 
-    static Label RowText(SceneObject row, string name, float x, float width, TextAlign align)
-    {
-        Label label = UiParts.Text(row, name, "", RowFontSize, new Vector2(width, PopupLeaderboard.RowHeight), new Vector2(Centre(x, width, align), 0));
-        label.Align = align;
-        return label;
-    }
+    static Label RowText(SceneObject row, string name, float x, float width, TextAlign align) =>
+        UiParts.AlignedText(row, name, "", RowFontSize, new Vector2(width, PopupLeaderboard.RowHeight), x, 0, align);
 
-    static void Caption(SceneObject panel, string name, string text, float x, float y, TextAlign align)
-    {
-        const float width = 200;
-        Label label = UiParts.Text(panel, name, text, CaptionFontSize, new Vector2(width, 30), new Vector2(Centre(x, width, align), y));
-        label.Align = align;
-        label.Color = UiPalette.Ink.ToColor();
-    }
-
-    static float Centre(float x, float width, TextAlign align) =>
-        align switch { TextAlign.Left => x + width / 2, TextAlign.Right => x - width / 2, _ => x };
-
-    static void CloseButton(SceneObject panel, UiLooks looks)
-    {
-        var at = new Vector2(PanelHalf.X - UiStyle.CloseButtonSize / 3, PanelHalf.Y - UiStyle.CloseButtonSize / 3);
-        Image face = UiParts.Piece(panel, "ButtonClose", looks.CloseButton, new Vector2(UiStyle.CloseButtonSize), at);
-        if (looks.CloseButton.Picture == null) UiParts.Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiPalette.LightText.ToColor();
-        face.Owner.AddComponent<Button>().TargetImage = face;
-    }
+    static void Caption(SceneObject panel, string name, string text, float x, float y, TextAlign align) =>
+        UiParts.AlignedText(panel, name, text, CaptionFontSize, new Vector2(200, 30), x, y, align);
 }

@@ -33,10 +33,10 @@ public static class StatisticsPopupView
     {
         SceneObject root = UiParts.PopupRoot(canvas, "PopupStatistics");
         UiParts.Mask(root, looks.Mask, closesPopup: true);
-        SceneObject panel = UiParts.Panel(root, DailyPopupView.TallPanel(looks, PanelSize), PanelSize);
+        SceneObject panel = UiParts.Panel(root, UiParts.PanelLook(looks.Panel, PanelSize), PanelSize);
         var popup = root.AddComponent<PopupStatistics>();
         UiParts.TitleRibbon(panel, looks.TitleRibbon, Title).Owner.Parent!.LocalPosition = new Vector3(0, PanelSize.Y / 2 - 38, 0);
-        DailyPopupView.CornerClose(panel, looks, PanelSize);
+        UiParts.CloseButton(panel, looks.CloseButton, PanelSize);
 
         popup.GamesTxt = Figure(panel, "Games", "Games played", 205);
         popup.LevelsTxt = Figure(panel, "Levels", "Levels cleared", 167);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoPairs.Art.Pictures;
+using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
 using DinoPairs.Engine.UI;
 
@@ -46,6 +47,16 @@ public static class UiParts
         return label;
     }
 
+    /// <summary>A text of <paramref name="size"/> aligned to <paramref name="x"/>: its left edge there when
+    /// aligned left, its right edge when aligned right, else its centre (a column of a list, say).</summary>
+    public static Label AlignedText(SceneObject parent, string name, string text, float fontSize, Vector2 size, float x, float y, TextAlign align)
+    {
+        float centre = align switch { TextAlign.Left => x + size.X / 2, TextAlign.Right => x - size.X / 2, _ => x };
+        Label label = Text(parent, name, text, fontSize, size, new Vector2(centre, y));
+        label.Align = align;
+        return label;
+    }
+
     /// <summary>
     /// The dimming backdrop over the whole canvas, first child of the popup's root so it stays
     /// put while the panel moves. It takes every press that misses the panel; with a button a press closes the popup.
@@ -61,6 +72,10 @@ public static class UiParts
     /// <summary>The moving panel, "Content", at the rest position.</summary>
     public static SceneObject Panel(SceneObject root, PieceLook look, Vector2 size) =>
         Piece(root, "Content", look, size, Vector2.Zero).Owner;
+
+    /// <summary>The kit's panel look painted at <paramref name="size"/>; plain looks stay plain.</summary>
+    public static PieceLook PanelLook(PieceLook panel, Vector2 size) =>
+        panel.Picture == null ? panel : new PieceLook(Color.White, PanelArt.Panel((int)size.X, (int)size.Y));
 
     /// <summary>The ribbon across the panel's top edge, with its title on the ribbon's flat middle; a long title is written smaller to fit there.</summary>
     public static Label TitleRibbon(SceneObject panel, PieceLook look, string title)
@@ -87,10 +102,12 @@ public static class UiParts
         return AddButton(face);
     }
 
-    /// <summary>The round close button in the panel's top right corner, "ButtonClose".</summary>
-    public static Button CloseButton(SceneObject panel, PieceLook look)
+    /// <summary>The round close button in the top right corner of a panel of <paramref name="panelSize"/>
+    /// (a dialog's when not given), "ButtonClose".</summary>
+    public static Button CloseButton(SceneObject panel, PieceLook look, Vector2? panelSize = null)
     {
-        var at = new Vector2(UiStyle.DialogPanelSize.X / 2 - UiStyle.CloseButtonSize / 3, UiStyle.DialogPanelSize.Y / 2 - UiStyle.CloseButtonSize / 3);
+        Vector2 half = (panelSize ?? UiStyle.DialogPanelSize) / 2;
+        var at = new Vector2(half.X - UiStyle.CloseButtonSize / 3, half.Y - UiStyle.CloseButtonSize / 3);
         Image face = Piece(panel, "ButtonClose", look, new Vector2(UiStyle.CloseButtonSize), at);
         // Without a picture the plain button needs its cross written on it.
         if (look.Picture == null) Text(face.Owner, "Caption", "X", UiStyle.ButtonFontSize, face.Size, Vector2.Zero).Color = UiPalette.LightText.ToColor();

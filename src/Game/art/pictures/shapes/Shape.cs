@@ -40,6 +40,21 @@ public abstract class Shape
     /// <summary>A polygon with its corners rounded by <paramref name="round"/> units (it grows by that much).</summary>
     public static Shape RoundPolygon(float round, params float[] xy) => new Polygon(Points(xy)).Inflate(round);
 
+    /// <summary>A five-pointed star pointing up (y grows downwards), its inner corners at 0.45 of
+    /// its radius; <paramref name="roundness"/>, a fraction of the radius, rounds its corners.</summary>
+    public static Shape Star(float x, float y, float r, float roundness = 0f)
+    {
+        var xy = new float[20];
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float rr = i % 2 == 0 ? r : r * 0.45f;
+            xy[2 * i] = x + MathF.Cos(a) * rr;
+            xy[2 * i + 1] = y + MathF.Sin(a) * rr;
+        }
+        return roundness > 0f ? RoundPolygon(roundness * r, xy) : Polygon(xy);
+    }
+
     public static Shape Box(float x, float y, float width, float height, float radius) =>
         new RoundedBox(new Vector2(x + width / 2f, y + height / 2f), new Vector2(width / 2f, height / 2f), radius);
 

@@ -125,17 +125,4 @@ static class IconArt
         canvas.Fill(Circle(cx - 1.2f * u, cy - 1.6f * u, 1.3f * u), Ink);
         canvas.Fill(Circle(cx - 1.6f * u, cy - 2.1f * u, 0.45f * u), Rgba.White);
     }
-
-    static Shape Star(float cx, float cy, float r)
-    {
-        var xy = new float[20];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float rr = i % 2 == 0 ? r : r * 0.45f;
-            xy[2 * i] = cx + MathF.Cos(a) * rr;
-            xy[2 * i + 1] = cy + MathF.Sin(a) * rr;
-        }
-        return Polygon(xy);
-    }
 }

@@ -20,7 +20,7 @@ static class RecordIconArt
         var band = sheet & Box(cx - 7 * u, cy - 6 * u, 14 * u, 4.6f * u, 0);
         canvas.Fill(band, UiPalette.Red);
         canvas.Fill(Line(0.6f * u, cx - 6.2f * u, cy - 1.4f * u, cx + 6.2f * u, cy - 1.4f * u), Ink);
-        canvas.FillOutlined(Star(cx, cy + 2.9f * u, 3.4f * u), UiPalette.Gold, Ink, Outline * 0.8f);
+        canvas.FillOutlined(Star(cx, cy + 2.9f * u, 3.4f * u, roundness: 0.08f), UiPalette.Gold, Ink, Outline * 0.8f);
         foreach (float side in new[] { -1f, 1f })
             Part(canvas, Box(cx + side * 3.2f * u - 0.9f * u, cy - 7.2f * u, 1.8f * u, 3.8f * u, 0.9f * u), Rgba.Hex("#b8c4cc"));
     }
@@ -38,18 +38,5 @@ static class RecordIconArt
             Part(canvas, Box(left, baseY - heights[i], width, heights[i], 0.8f * u), colours[i]);
         }
         canvas.FillOutlined(Box(cx - 7 * u, baseY - 0.2f * u, 14 * u, 1.6f * u, 0.8f * u), Rgba.White, Ink, Outline * 0.8f);
-    }
-
-    static Shape Star(float cx, float cy, float r)
-    {
-        var xy = new float[20];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float rr = i % 2 == 0 ? r : r * 0.45f;
-            xy[2 * i] = cx + MathF.Cos(a) * rr;
-            xy[2 * i + 1] = cy + MathF.Sin(a) * rr;
-        }
-        return RoundPolygon(0.08f * r, xy);
     }
 }
