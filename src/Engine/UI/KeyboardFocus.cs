@@ -116,13 +116,15 @@ public sealed class KeyboardFocus
         return moved || input.PointerPressed || input.WheelDelta != 0f;
     }
 
-    /// <summary>A press on a focusable element focuses it; outside a scope, a press elsewhere hands the keys back to the game.</summary>
+    /// <summary>A press on a focusable element focuses it, unless a dialog holds the keys and the element is
+    /// not in it (a dialog still sliding out over the one that holds them); outside a scope, a press
+    /// elsewhere hands the keys back to the game.</summary>
     void FollowPress(UiRect? pressed)
     {
         for (SceneObject? node = pressed?.Owner; node != null; node = node.Parent)
             if (node.GetComponent<IKeyFocusable>() is { TakesFocus: true } hit)
             {
-                Focused = hit;
+                if (current == null || IsBelow(hit, current.Owner)) Focused = hit;
                 return;
             }
         if (current == null) Focused = null;

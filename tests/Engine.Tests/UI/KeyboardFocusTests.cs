@@ -95,6 +95,24 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void A_press_outside_the_dialog_that_holds_the_keys_leaves_them_in_it()
+    {
+        SceneObject leaving = AddDialog("Leaving");
+        AddButton(leaving, "LeavingClose", x: 300);
+        leaving.GetComponent<FocusScope>()!.Holds = () => false;   // on its way out, still on screen
+        SceneObject holding = AddDialog("Holding");
+        AddButton(holding, "Ok");
+        host.RunFrames(2);
+        Assert.Equal("Ok", FocusedName);
+
+        host.TapCanvas(640 + 300, 360);
+        host.RunFrames(2);
+
+        Assert.Equal(["LeavingClose"], clicks);
+        Assert.Equal("Ok", FocusedName);
+    }
+
+    [Fact]
     public void A_dialog_opens_on_its_initial_element_when_it_has_one_that_takes_focus()
     {
         SceneObject question = AddDialog("Question");

@@ -3,6 +3,7 @@ using DinoPairs.Board;
 using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using DinoPairs.Engine.Scenes;
+using DinoPairs.Engine.UI;
 using DinoPairs.Popups;
 using DinoPairs.Screen;
 using DinoPairs.Storage;
@@ -57,6 +58,10 @@ sealed class GameWatch : IDisposable
     bool leaderboardOpenLastFrame;
     bool connectionErrorShown;
     int leaderboardOpenedAt;
+    // The player's records, which only ever grow.
+    int gamesPlayed, levelsCleared, dailyPlayed;
+    // Frames in a row the keys have rested on something hidden or outside the dialog that holds them.
+    int strayFocusFrames;
 
     public GameWatch(GameScene game, LeaderboardStandIn server, int startFrame)
     {
@@ -91,6 +96,7 @@ sealed class GameWatch : IDisposable
         frame++;
         ThrowLoggedErrors();
         int oldRunScore = runScore, oldPairs = pairs, oldLevel = level, oldScore = score, oldHints = hints, oldBest = bestScore;
+        (int Games, int Cleared, int Daily) oldRecords = (gamesPlayed, levelsCleared, dailyPlayed);
         float oldTime = timeLeft;
         bool wasPlayable = playable, hadHintShown = hintShown, wasDealt = dealt || loaded, wasDealtAfterLoss = dealtAfterLoss;
         bool wasLoaded = loaded;
@@ -119,6 +125,8 @@ sealed class GameWatch : IDisposable
         hintShown = HintShown();
         CheckBadges();
         CheckConnectionError();
+        CheckRecords(oldRecords);
+        CheckFocus();
         stuck.AfterFrame(frame, playable);
     }
 
@@ -148,6 +156,42 @@ sealed class GameWatch : IDisposable
         runScore = score + (banked ? 0 : CurrentGameScore(Controller));
         timeLeft = game.Game.TimeLeft;
         playable = Controller.GameStage == GameUI.GS_PLAYING && !Popups.HasActivePopup();
+        gamesPlayed = DStatistics.GamesPlayed;
+        levelsCleared = DStatistics.LevelsCleared;
+        dailyPlayed = DStatistics.DailyPlayed;
+    }
+
+    /// <summary>Games played, levels cleared and daily boards played never fall, and rise by one at a time.</summary>
+    void CheckRecords((int Games, int Cleared, int Daily) old)
+    {
+        (int Games, int Cleared, int Daily) now = (gamesPlayed, levelsCleared, dailyPlayed);
+        if (now.Games - old.Games is < 0 or > 1 || now.Cleared - old.Cleared is < 0 or > 1 || now.Daily - old.Daily is < 0 or > 1)
+            Rule("records", $"games played, levels cleared, daily boards went {old} → {now} in one frame");
+        if (now.Cleared > now.Games) Rule("records", $"{now.Cleared} levels cleared of {now.Games} played");
+    }
+
+    /// <summary>
+    /// The keys rest on something the player sees and can reach: an element that is on, inside the
+    /// dialog that holds the keys when one does. The focus follows a closing dialog within a frame or
+    /// two, so only a stray focus that lasts is a fault.
+    /// </summary>
+    void CheckFocus()
+    {
+        KeyboardFocus focus = Controller.Scene.Focus;
+        SceneObject? owner = (focus.Focused as Component)?.Owner;
+        bool stray = owner != null && (!owner.ActiveInScene || focus.Scope is { } scope && !IsBelow(owner, scope.Owner));
+        strayFocusFrames = stray ? strayFocusFrames + 1 : 0;
+        if (strayFocusFrames > 2)
+            Rule("focus", $"the keys rest on {PathOf(owner!)} (on: {owner!.ActiveInScene}), outside {(focus.Scope == null ? "any dialog" : PathOf(focus.Scope.Owner))} that holds them");
+    }
+
+    static string PathOf(SceneObject node) => node.Parent == null ? node.Name : PathOf(node.Parent) + "/" + node.Name;
+
+    static bool IsBelow(SceneObject node, SceneObject root)
+    {
+        for (SceneObject? at = node; at != null; at = at.Parent)
+            if (at == root) return true;
+        return false;
     }
 
     void CheckScore(int oldRunScore, int oldPairs)

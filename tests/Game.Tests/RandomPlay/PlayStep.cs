@@ -53,11 +53,21 @@ public readonly record struct PlayStep(StepKind Kind, int A = 0, int B = 0, stri
     };
 }
 
+/// <summary>A key the random player presses, with Shift held or not.</summary>
+public readonly record struct KeyPress(Engine.Input.Key Key, bool Shift = false)
+{
+    public override string ToString() => Shift ? $"Shift+{Key}" : Key.ToString();
+}
+
 public static class PlayStepKeys
 {
-    public static readonly Engine.Input.Key[] All =
+    // The game's own keys, then the keyboard's way through the board and the buttons.
+    public static readonly KeyPress[] All =
     [
-        Engine.Input.Key.H, Engine.Input.Key.S, Engine.Input.Key.P, Engine.Input.Key.Escape, Engine.Input.Key.F11, Engine.Input.Key.Enter,
+        new(Engine.Input.Key.H), new(Engine.Input.Key.S), new(Engine.Input.Key.P), new(Engine.Input.Key.Escape),
+        new(Engine.Input.Key.F11), new(Engine.Input.Key.Enter), new(Engine.Input.Key.Space),
+        new(Engine.Input.Key.Left), new(Engine.Input.Key.Right), new(Engine.Input.Key.Up), new(Engine.Input.Key.Down),
+        new(Engine.Input.Key.Tab), new(Engine.Input.Key.Tab, Shift: true),
     ];
 }
 

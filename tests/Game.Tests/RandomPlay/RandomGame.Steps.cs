@@ -35,7 +35,11 @@ public sealed partial class RandomGame
             case StepKind.TapTile: TapTile(step.A); break;
             case StepKind.TapButton: TapButton(step.A); break;
             case StepKind.TapAnywhere: host.TapCanvas(step.A, step.B); Frame(); break;
-            case StepKind.Key: host.PressKey(PlayStepKeys.All[step.A % PlayStepKeys.All.Length]); Frame(); break;
+            case StepKind.Key:
+                KeyPress press = PlayStepKeys.All[step.A % PlayStepKeys.All.Length];
+                host.PressKey(press.Key, press.Shift);
+                Frame();
+                break;
             case StepKind.Type: host.Type(step.Text); Frame(); break;
             case StepKind.LoseFocus: host.LoseFocus(); Frame(); break;
             case StepKind.Minimise: host.LoseFocus(minimised: true); Frame(); break;

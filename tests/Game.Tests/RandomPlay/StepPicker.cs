@@ -15,7 +15,7 @@ sealed class StepPicker(int seed)
     static readonly (StepKind Kind, int Weight)[] weights =
     [
         (StepKind.PlayPair, 350), (StepKind.TapTile, 80), (StepKind.TapButton, 140), (StepKind.TapAnywhere, 50),
-        (StepKind.Key, 50), (StepKind.Type, 60), (StepKind.LoseFocus, 4), (StepKind.Minimise, 4), (StepKind.Wait, 200),
+        (StepKind.Key, 100), (StepKind.Type, 60), (StepKind.LoseFocus, 4), (StepKind.Minimise, 4), (StepKind.Wait, 200),
         (StepKind.QuitByEscape, 1), (StepKind.QuitByWindow, 1), (StepKind.QuitBySettings, 1),
         (StepKind.AdOutcome, 15), (StepKind.AdEvent, 15), (StepKind.Server, 15), (StepKind.RevokeTokens, 3),
     ];
