@@ -52,7 +52,7 @@ public partial class MapUI
         }
         else
         {
-            StartRoutine(ReCreateMap2());
+            rebuild = StartRoutine(ReCreateMap2());
             game.SpendHelp(BoardHelp.Shuffle);
         }
         SetStage(BoardStage.Playing);
@@ -69,10 +69,21 @@ public partial class MapUI
         }
         if (matrix != null && !GameLogic.CheckAvailablePairs(matrix))
         {
-            StartRoutine(ReCreateMap2());
+            rebuild = StartRoutine(ReCreateMap2());
             return;
         }
         SetStage(BoardStage.Playing);
+    }
+
+    // The rebuild waiting behind the loading popup, dropped when another board takes this one's place.
+    Routine rebuild;
+
+    /// <summary>Drops a rebuild still waiting on the old board, and the loading popup it showed.</summary>
+    void StopRebuild()
+    {
+        if (!rebuild.IsRunning) return;
+        rebuild.Stop();
+        Game?.HideLoading();
     }
 
     /// <summary>Shows the loading popup, waits a second, then rebuilds.</summary>

@@ -75,11 +75,12 @@ public partial class MapUI : Component
     }
 
     /// <summary>Sets up the board for a level: its settling rule, the fit to the screen, the tile
-    /// views, then the state check, which opens play when a move exists. A pair sequence still
-    /// waiting on the old board is dropped.</summary>
+    /// views, then the state check, which opens play when a move exists. A pair sequence or a
+    /// rebuild still waiting on the old board is dropped.</summary>
     public virtual void CreateMap(int level, int[,] matrix)
     {
         StopPairSequence();
+        StopRebuild();
         SetStage(BoardStage.Creating);
         this.matrix = matrix;
         gameStrategy = StrategyFactory.ForLevel(level);

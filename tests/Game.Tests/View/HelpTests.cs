@@ -199,6 +199,29 @@ public class HelpTests : PlayTest
     }
 
     [Fact]
+    public void A_new_deal_while_a_stuck_board_waits_for_its_rebuild_drops_that_rebuild()
+    {
+        StartWithBarsInPlace();
+        Map.CreateMap(1, StuckPairsBoard());
+        RunSeconds(0.3f);
+        Assert.True(IsOpen(Popups.PopupLoading!));
+
+        Controller.ResetLevel();
+        int[,] dealt = (int[,])Grid.Clone();
+        RunSeconds(0.2f);
+        Assert.Equal(GameUI.GS_CREATING, Stage);
+        RunSeconds(1f);
+
+        // The level's own start opens play, with its clock: the old board's rebuild neither opens it
+        // early nor shuffles the new board.
+        Assert.Equal(GameUI.GS_PLAYING, Stage);
+        float limit = TimedModeGameUI.TimeLimitOf(DPlayer.Level);
+        Assert.InRange(Controller.TimeLeft, limit - 1.5f, limit);
+        Assert.Equal(dealt, Grid);
+        Assert.False(IsOpen(Popups.PopupLoading!));
+    }
+
+    [Fact]
     public void A_board_whose_tiles_can_never_join_is_not_rebuilt_forever()
     {
         StartWithBarsInPlace();
