@@ -12,6 +12,8 @@ public static class LoadRound
     {
         long[] latencies = new long[requests];
         int claimed = -1;
+        var pausedBefore = GC.GetTotalPauseDuration();
+        int gen0Before = GC.CollectionCount(0), gen2Before = GC.CollectionCount(2);
         var clock = Stopwatch.StartNew();
 
         async Task Worker()
@@ -31,7 +33,8 @@ public static class LoadRound
         int done = Math.Min(claimed + 1, requests);
         long[] sorted = latencies[..done];
         Array.Sort(sorted);
-        return new LoadFigures(done, elapsed, Milliseconds(Percentile(sorted, 0.50)), Milliseconds(Percentile(sorted, 0.99)));
+        return new LoadFigures(done, elapsed, Milliseconds(Percentile(sorted, 0.50)), Milliseconds(Percentile(sorted, 0.99)),
+            (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds, GC.CollectionCount(0) - gen0Before, GC.CollectionCount(2) - gen2Before);
     }
 
     static long Percentile(long[] sorted, double fraction) =>
