@@ -122,6 +122,7 @@ public class LeaderboardLoadBenchmarks
     {
         const int requests = 1_000;
         await LoadRound.RunAsync(requests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, FloorRoute.Path));
+        await LoadRound.RunAsync(requests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, FloorRoute.HopsPath));
         await LoadRound.RunAsync(requests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, BenchServer.TopPath));
         await LoadRound.RunAsync(requests, Workers, RoundLimit, index => BenchServer.GetAsync(Http, BenchServer.CurrentPath(board!.MidBoard[index % board.MidBoard.Length])));
         await LoadRound.RunAsync(requests, Workers, RoundLimit, _ => BenchServer.SendAsync(Http, board!.Climbers.Next()));
@@ -137,12 +138,14 @@ public class LeaderboardLoadBenchmarks
     [Benchmark(OperationsPerInvoke = UpdateRequests)]
     public Task ScoreUpdates() => RoundAsync(nameof(ScoreUpdates), UpdateRequests, _ => BenchServer.SendAsync(Http, board!.Climbers.Next()));
 
-    // Each round follows a short one against the floor route, so that its p99 can be read against the
+    // Each round follows two short ones against the floor routes, so that its p99 can be read against the
     // machine's noise of that very moment.
     async Task RoundAsync(string name, int requests, Func<int, Task> send)
     {
         var floor = await LoadRound.RunAsync(FloorRequests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, FloorRoute.Path));
+        var hops = await LoadRound.RunAsync(FloorRequests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, FloorRoute.HopsPath));
         var figures = await LoadRound.RunAsync(requests, Workers, RoundLimit, send);
-        LoadFigures.Record(LoadFigures.Key(name, $"Players={Players}, Backend={Backend}"), figures with { FloorP99Milliseconds = floor.P99Milliseconds });
+        LoadFigures.Record(LoadFigures.Key(name, $"Players={Players}, Backend={Backend}"),
+            figures with { FloorP99Milliseconds = floor.P99Milliseconds, HopsFloorP99Milliseconds = hops.P99Milliseconds });
     }
 }

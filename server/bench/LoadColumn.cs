@@ -12,6 +12,8 @@ public sealed class LoadColumn(string name, Func<LoadFigures, double> pick, stri
     public static readonly IColumn P99 = new LoadColumn("p99 ms", f => f.P99Milliseconds, "0.00", "99th percentile latency of a request (median of the rounds)");
     public static readonly IColumn FloorP99 = new LoadColumn("floor p99 ms", f => f.FloorP99Milliseconds ?? double.NaN, "0.00",
         "99th percentile latency of the floor route (no work) just before each round: the machine's noise (median of the rounds)");
+    public static readonly IColumn HopsFloorP99 = new LoadColumn("hops floor p99 ms", f => f.HopsFloorP99Milliseconds ?? double.NaN, "0.00",
+        "p99 of a request that only makes the database's and Redis's round trips (SELECT 1, PING) just before each round (median of the rounds)");
     public static readonly IColumn GcPause = new LoadColumn("GC ms", f => f.GcPauseMilliseconds, "0.0", "Time the process was paused by the garbage collector during a round (median of the rounds)");
 
     public string Id => "Load." + name;

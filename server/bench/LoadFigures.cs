@@ -14,6 +14,9 @@ public sealed record LoadFigures(int Requests, TimeSpan Elapsed, double P50Milli
     /// <summary>The p99 of the floor route (a reply that needs no work) measured just before this round.</summary>
     public double? FloorP99Milliseconds { get; init; }
 
+    /// <summary>The p99 of the floor route that also makes the database's and Redis's round trips, just before this round.</summary>
+    public double? HopsFloorP99Milliseconds { get; init; }
+
     static readonly ConcurrentDictionary<string, ConcurrentQueue<LoadFigures>> rounds = new();
 
     /// <summary>A case's key: the benchmark and its parameters ("Players=1000, Backend=SQLite").</summary>
@@ -23,7 +26,7 @@ public sealed record LoadFigures(int Requests, TimeSpan Elapsed, double P50Milli
     {
         rounds.GetOrAdd(key, _ => new()).Enqueue(figures);
         Console.WriteLine($"// load round {key}: {figures.Requests} requests, {figures.RequestsPerSecond:0} req/s, " +
-            $"p50 {figures.P50Milliseconds:0.00} ms, p99 {figures.P99Milliseconds:0.00} ms (floor {figures.FloorP99Milliseconds:0.00}), " +
+            $"p50 {figures.P50Milliseconds:0.00} ms, p99 {figures.P99Milliseconds:0.00} ms (floors {figures.FloorP99Milliseconds:0.00}, with round trips {figures.HopsFloorP99Milliseconds:0.00}), " +
             $"GC {figures.GcPauseMilliseconds:0.0} ms paused in {figures.Gen0Collections} collections ({figures.Gen2Collections} of gen 2), " +
             $"load average {LoadAverage()}");
     }
