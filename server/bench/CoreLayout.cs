@@ -4,13 +4,15 @@ namespace DinoPairs.Server.Bench;
 
 /// <summary>
 /// The cores of the multi-process runs (pinned with taskset where there is one and the machine has cores
-/// enough): two for each of up to three servers from core 0, the next two left to PostgreSQL and Redis
-/// (pin them there by hand: "taskset -a -cp 6,7 PID"), the rest shared by the load generators. Pinned, one
-/// server cannot borrow the cores of the other two, so one and three servers are compared at equal cores each.
+/// enough): one for each of up to three servers from core 0, the next two left to PostgreSQL and Redis
+/// (pin them there by hand: "taskset -a -cp 3,4 PID"), the rest shared by the load generators. Pinned, one
+/// server cannot borrow the cores of the other two, so one and three servers are compared at equal cores
+/// each. One core a server, because a load generator spends more CPU on a request than a server does
+/// (its side of HTTPS): three servers of two cores each would need more generator cores than are left.
 /// </summary>
 public sealed record CoreLayout(string[] ServerCores, string DatabaseCores, string LoadGeneratorCores)
 {
-    public const int CoresPerServer = 2;
+    public const int CoresPerServer = 1;
     public const int MaxServers = 3;
     const string TaskSet = "/usr/bin/taskset";
 

@@ -24,7 +24,8 @@ public class MultiProcessBenchmarks
     const int CurrentRequests = 12_000;
     const int UpdateRequests = 4_000;
     const int Generators = 3;
-    const int WorkersPerGenerator = 16;
+    const int WorkersPerGenerator = 32;
+    const int PoolPerServer = 24;
 
     // One board for every case: filling a million players takes a while. Removed when the run ends.
     static SharedBoard? board;
@@ -59,7 +60,9 @@ public class MultiProcessBenchmarks
             settings["Urls"] = $"https://127.0.0.1:{port}";
             settings["DataDir"] = Directory.CreateTempSubdirectory("dinopairs-server-bench-").FullName;
             scratch.Add(settings["DataDir"]!);
-            settings["Database:Postgres"] = board.ConnectionString;
+            // Three pools of Npgsql's default 100 would ask for more connections than PostgreSQL's default
+            // max_connections (100) allows, and the refused requests answer 500.
+            settings["Database:Postgres"] = new Npgsql.NpgsqlConnectionStringBuilder(board.ConnectionString) { MaxPoolSize = PoolPerServer }.ConnectionString;
             settings["Redis:Configuration"] = BenchServer.Redis;
             settings["Redis:KeyPrefix"] = board.RedisPrefix;
             settings["Tokens:Key"] = board.TokenKey; // a token from one process holds on every other
@@ -91,13 +94,13 @@ public class MultiProcessBenchmarks
             generators.Add(Process.Start(start)!);
         }
         Console.WriteLine(layout is null
-            ? $"// {Processes} server(s) and {Generators} load generators, not pinned (taskset missing or fewer than 12 cores)"
+            ? $"// {Processes} server(s) and {Generators} load generators, not pinned (no taskset, or too few cores)"
             : $"// {Processes} server(s) on cores {string.Join(" | ", layout.ServerCores.Take(Processes))}, {Generators} load generators on cores {layout.LoadGeneratorCores}; " +
               $"cores {layout.DatabaseCores} are meant for PostgreSQL and Redis");
         // Warm-up: every request kind a while, as servers that have been up for some time.
-        await RoundAsync("top", 6_000);
-        await RoundAsync("current", 3_000);
-        await RoundAsync("update", 1_000);
+        await RoundAsync("top", TopRequests / 2);
+        await RoundAsync("current", CurrentRequests / 2);
+        await RoundAsync("update", UpdateRequests / 2);
     }
 
     [Benchmark(OperationsPerInvoke = TopRequests)]
