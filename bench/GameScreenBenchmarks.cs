@@ -8,7 +8,8 @@ namespace DinoPairs.Bench;
 /// The real game screen at play: a frame with nothing happening (the clock and the time bar run,
 /// nobody taps), which must allocate nothing; and one whole pair under the level-2 rule, from the
 /// first tap through the path, the settling slides and the board's check to the end of the score's
-/// count-up, under 4 KB.
+/// count-up, under 4 KB. The same idle frame with the keyboard's ring showing, on a tile or round
+/// a popup's control, allocates nothing either.
 /// </summary>
 [MemoryDiagnoser]
 public class GameScreenBenchmarks
@@ -26,6 +27,42 @@ public class GameScreenBenchmarks
     {
         playing.Host.RunFrame();
         return playing.Host.BuildDrawList().WorldCount;
+    }
+
+    [GlobalSetup(Target = nameof(IdleFrameWithKeyboardRing))]
+    public void SetUpKeyboardRing()
+    {
+        playing = new PlayingScene(1e-4f);
+        // One arrow shows the board's ring: every frame then places it on its tile.
+        playing.Host.PressKey(Engine.Input.Key.Right);
+        playing.Host.RunFrames(2);
+    }
+
+    /// <summary>A frame at play with the keyboard's ring on a tile: it must allocate nothing either.</summary>
+    [Benchmark]
+    public int IdleFrameWithKeyboardRing()
+    {
+        playing.Host.RunFrame();
+        return playing.Host.BuildDrawList().WorldCount;
+    }
+
+    [GlobalSetup(Target = nameof(IdleFrameWithPopupFocus))]
+    public void SetUpPopupFocus()
+    {
+        playing = new PlayingScene(1e-4f);
+        // The settings opened by keyboard: the popup holds the keys, the ring round its first switch.
+        playing.Host.PressKey(Engine.Input.Key.Tab);
+        playing.Host.RunFrame();
+        playing.Game.SettingsButton.Click();
+        playing.Host.RunFrames(20_000);
+    }
+
+    /// <summary>A frame with a popup holding the keys and the ring round a control: nothing allocated.</summary>
+    [Benchmark]
+    public int IdleFrameWithPopupFocus()
+    {
+        playing.Host.RunFrame();
+        return playing.Host.BuildDrawList().UiCount;
     }
 
     // The seeded board under the level-2 rule keeps a move for 26 pairs of this player.

@@ -74,7 +74,10 @@ public static class Program
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GameArt art = GameArt.Create();
             GameScene.Build(host.Scene, art, clips, new GameSceneOptions { Settings = settings });
-            host.Preload(art.ShownWhilePlaying(GameUI.IsDaytime(host.Scene.LocalClock.Now.Hour)));
+            bool daytime = GameUI.IsDaytime(host.Scene.LocalClock.Now.Hour);
+            host.Preload(art.ShownWhilePlaying(daytime));
+            // A window of another shape than the game shows its blurred background beside it, not black bars.
+            host.Backdrop = daytime ? art.Backgrounds.DayBlurred : art.Backgrounds.NightBlurred;
             SaveProblemNotice.AddTo(host.Scene);
             bool saved = host.Run();
             Log.Info($"DinoPairs closing after {host.FrameCount} frames");

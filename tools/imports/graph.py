@@ -18,7 +18,7 @@ STRING = re.compile(r'"(?:\\.|[^"\\])*"')
 
 
 def folder_of(namespace):
-    return (namespace or "(root)").lower().replace(".", "/")
+    return (namespace or "(root)").replace(".", "/")
 
 
 def main():
@@ -44,7 +44,7 @@ def main():
 
     edges = set()
     for own, code in parsed:
-        for match in list(USING.finditer(code)) + list(QUALIFIED.finditer(code)):
+        for match in list(USING.finditer(code)) + list(QUALIFIED.finditer(USING.sub("", NAMESPACE.sub("", code)))):
             target = known(match.group(1))
             if target is not None and target != own:
                 edges.add((folder_of(own), folder_of(target)))

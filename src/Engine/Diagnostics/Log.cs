@@ -4,8 +4,10 @@ using DinoPairs.Engine.Storage;
 namespace DinoPairs.Engine.Diagnostics;
 
 /// <summary>
-/// The game's log: every line goes to standard error (debug lines excepted) and to dinopairs.log
-/// in the data folder, which keeps the last few runs (see <see cref="LogFile"/>). Writing a line never fails the
+/// The game's log: every line goes to dinopairs.log in the data folder, which keeps the last few
+/// runs (see <see cref="LogFile"/>); warnings and errors also go to standard error, so a console
+/// shows what needs a look and not the boards and taps of play. While the file cannot be written
+/// (a full disk), the other lines go to standard error too, debug lines excepted, rather than nowhere. Writing a line never fails the
 /// caller: a log that cannot be written is said once on standard error and tried again later.
 /// Listeners see each line too (tests use that to read what was logged).
 /// </summary>
@@ -42,8 +44,8 @@ public static class Log
             ReadOnlySpan<char> line = buffer.AsSpan(0, length);
             lock (gate)
             {
-                if (EchoToStandardError && level != LogLevel.Debug) ToStandardError(line);
-                WriteToFile(line);
+                bool written = WriteToFile(line);
+                if (EchoToStandardError && level != LogLevel.Debug && (level >= LogLevel.Warning || !written)) ToStandardError(line);
             }
         }
         finally
@@ -64,7 +66,8 @@ public static class Log
         }
     }
 
-    static void WriteToFile(ReadOnlySpan<char> line)
+    /// <returns>Whether the line is in the file.</returns>
+    static bool WriteToFile(ReadOnlySpan<char> line)
     {
         string? failure;
         bool first;
@@ -81,6 +84,7 @@ public static class Log
             folderFailureSaid = true;
         }
         if (failure != null && first) ToStandardError($"[WARN] log file unavailable, lines are dropped until it can be written: {failure}");
+        return failure == null;
     }
 
     static void ToStandardError(ReadOnlySpan<char> line)

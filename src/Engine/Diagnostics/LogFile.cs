@@ -17,6 +17,7 @@ internal sealed class LogFile
     public const int KeptFiles = 5;
     static readonly TimeSpan retryAfter = TimeSpan.FromSeconds(5);
     static readonly byte[] newLine = Encoding.UTF8.GetBytes(Environment.NewLine);
+    string? lastFailure;
 
     readonly string folder;
     readonly string stem;
@@ -36,11 +37,12 @@ internal sealed class LogFile
     public string CurrentPath => PathOf(0);
 
     /// <summary>Appends one line; returns the failure's text when the line could not be written
-    /// (the first failure after a good write only, so the caller can say it once).</summary>
+    /// (also while waiting to try the file again); <paramref name="firstFailure"/> is set for the
+    /// first failure after a good write only, so the caller can say it once.</summary>
     public string? TryWrite(ReadOnlySpan<char> line, out bool firstFailure)
     {
         firstFailure = false;
-        if (DateTime.UtcNow < nextAttempt) return null;
+        if (DateTime.UtcNow < nextAttempt) return lastFailure;
         // Encoded into a pooled buffer: the game logs a whole board after every pair, and a copy of
         // each line per write would be most of what a pair allocates.
         int length = Encoding.UTF8.GetByteCount(line) + newLine.Length;
@@ -64,6 +66,7 @@ internal sealed class LogFile
             Close();
             firstFailure = nextAttempt == DateTime.MinValue;
             nextAttempt = DateTime.UtcNow + retryAfter;
+            lastFailure = e.Message;
             return e.Message;
         }
         finally

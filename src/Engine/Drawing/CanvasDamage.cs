@@ -7,7 +7,9 @@ namespace DinoPairs.Engine.Drawing;
 /// one, command by command. Wherever a command differs from the one drawn at its place last
 /// frame, the pixels under both may change; every other pixel is reached by the same commands in
 /// the same order as before and keeps its colour. A screen that stands still thus costs no
-/// drawing at all, and a clock ticking in a corner costs only that corner.
+/// drawing at all, and a clock ticking in a corner costs only that corner. A bar that fills down
+/// a little every frame (a time bar) counts as changed only on the frames where its edge passes a
+/// pixel: between those, it covers the same pixels with the same colours.
 /// </summary>
 public sealed class CanvasDamage
 {
@@ -69,10 +71,34 @@ public sealed class CanvasDamage
         for (int i = 0; i < count; i++)
         {
             bool hadOne = i < before.Length, hasOne = i < now.Length;
-            if (hadOne && hasOne && DrawCommandComparer.Same(before[i], now[i])) continue;
+            if (hadOne && hasOne && (DrawCommandComparer.Same(before[i], now[i]) || SameColumnsFilled(before[i], now[i]))) continue;
             if (hadOne) Add(BoundsOf(before[i]));
             if (hasOne) Add(BoundsOf(now[i]));
         }
+    }
+
+    /// <summary>
+    /// Two quads alike but for how much of them is filled from the left, whose right edges fall in
+    /// the same canvas pixel column: the renderer fills a pixel when its centre lies left of the
+    /// edge, and the picture is stretched by the same amount whatever is filled, so both leave the
+    /// same pixels (turned quads are left to the plain comparison).
+    /// </summary>
+    bool SameColumnsFilled(in DrawCommand before, in DrawCommand now)
+    {
+        if (before.Kind != DrawKind.Quad || before.FillAmount == now.FillAmount || before.RotationDegrees != 0f) return false;
+        DrawCommand refilled = before;
+        refilled.FillAmount = now.FillAmount;
+        return DrawCommandComparer.Same(refilled, now) && ColumnsFilled(before) == ColumnsFilled(now);
+    }
+
+    /// <summary>How many pixel centres from the canvas's left edge lie left of the quad's filled part's right edge.</summary>
+    int ColumnsFilled(in DrawCommand quad)
+    {
+        float fill = Math.Clamp(quad.FillAmount, 0f, 1f);
+        if (fill <= 0f) return int.MinValue;
+        float left = quad.Center.X - quad.Size.X / 2f;
+        float edge = camera.WorldToCanvas(new Vector2(left + quad.Size.X * fill, 0f)).X;
+        return (int)MathF.Ceiling(edge - 0.5f);
     }
 
     CanvasRect BoundsOf(in DrawCommand command) =>

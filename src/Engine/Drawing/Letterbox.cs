@@ -4,7 +4,8 @@ namespace DinoPairs.Engine.Drawing;
 
 /// <summary>
 /// How the 1280 × 720 canvas sits in a window of any size: scaled as large as fits, keeping its
-/// shape, and centred, with bars on the two sides that are left over.
+/// shape, and centred, with bars on the two sides that are left over (which show a backdrop
+/// scaled by <see cref="Cover"/>).
 /// </summary>
 public readonly struct Letterbox
 {
@@ -21,10 +22,21 @@ public readonly struct Letterbox
     public Vector2 Offset { get; }
 
     /// <summary>The letterbox of a window; a window without area (minimised) gets the unscaled canvas.</summary>
-    public static Letterbox Fit(float windowWidth, float windowHeight)
+    public static Letterbox Fit(float windowWidth, float windowHeight) =>
+        Centred(windowWidth, windowHeight, MathF.Min(windowWidth / Camera.CanvasWidth, windowHeight / Camera.CanvasHeight));
+
+    /// <summary>Whether the canvas leaves bars of a pixel or more beside it or above and below it.</summary>
+    public bool HasBars => Offset.X >= 0.5f || Offset.Y >= 0.5f;
+
+    /// <summary>A canvas-sized picture scaled to cover the whole window, keeping its shape and centred
+    /// (what falls outside is cut off): the backdrop the bars show.</summary>
+    public static Letterbox Cover(float windowWidth, float windowHeight) =>
+        Centred(windowWidth, windowHeight, MathF.Max(windowWidth / Camera.CanvasWidth, windowHeight / Camera.CanvasHeight));
+
+    /// <summary>The canvas at <paramref name="scale"/>, centred in the window; a window without area gets the unscaled canvas.</summary>
+    static Letterbox Centred(float windowWidth, float windowHeight, float scale)
     {
         if (!(windowWidth > 0f && windowHeight > 0f)) return new Letterbox(1f, Vector2.Zero);
-        float scale = MathF.Min(windowWidth / Camera.CanvasWidth, windowHeight / Camera.CanvasHeight);
         return new Letterbox(scale, new Vector2(
             (windowWidth - Camera.CanvasWidth * scale) / 2f,
             (windowHeight - Camera.CanvasHeight * scale) / 2f));

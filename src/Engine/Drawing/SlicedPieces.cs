@@ -10,7 +10,7 @@ namespace DinoPairs.Engine.Drawing;
 /// </summary>
 internal static class SlicedPieces
 {
-    public static void Add(DrawListBuilder builder, in DrawCommand whole, SliceBorders borders)
+    public static void Add(DrawListBuilder builder, in DrawCommand whole, SliceBorders borders, bool ui = false)
     {
         Picture picture = whole.Picture!;
         var pictureSize = new Vector2(picture.Width, picture.Height);
@@ -41,7 +41,8 @@ internal static class SlicedPieces
                 piece.Size = new Vector2(width, height);
                 piece.SourceOrigin = new Vector2(sourceX[column], sourceY[row]);
                 piece.SourceSize = new Vector2(sourceWidth, sourceHeight);
-                builder.AddWorld(piece);
+                if (ui) builder.AddUi(piece);
+                else builder.AddWorld(piece);
             }
         }
     }

@@ -68,8 +68,9 @@ public sealed class HeadlessHost
 
     public void PressBack() => PressKey(Key.Escape);
 
-    /// <summary>A key that goes down (and up) in a frame of its own.</summary>
-    public void PressKey(Key key) => scripted.Enqueue(new InputState { KeysPressed = KeySet.Of(key), PointerCanvas = pointer });
+    /// <summary>A key that goes down (and up) in a frame of its own, with Shift held when <paramref name="shift"/>.</summary>
+    public void PressKey(Key key, bool shift = false) =>
+        scripted.Enqueue(new InputState { KeysPressed = KeySet.Of(key), ShiftHeld = shift, PointerCanvas = pointer });
 
     /// <summary>Characters typed in a frame of their own, as a keyboard (or input method) would hand them over.</summary>
     public void Type(string text) => scripted.Enqueue(new InputState { TypedText = text, PointerCanvas = pointer });

@@ -24,6 +24,9 @@ public struct InputState
     /// <summary>The pointer is outside the window; <see cref="PointerCanvas"/> is where it was last seen.</summary>
     public bool PointerAway;
 
+    /// <summary>A Shift key is held (Shift+Tab steps back).</summary>
+    public bool ShiftHeld;
+
     /// <summary>Every key that went down during this frame.</summary>
     public KeySet KeysPressed;
 

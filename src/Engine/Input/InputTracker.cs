@@ -12,7 +12,9 @@ namespace DinoPairs.Engine.Input;
 /// when it comes within a few frames, so each press counts once whichever source saw it. A second
 /// press within one frame is handed to the next frame (a frame reports one press), and a key
 /// pressed again within a frame waits for the next one likewise, so no click or key is lost.
-/// Free of any window library, so these rules are tested without a window.
+/// Until the pointer has moved inside the window (or pressed there) it counts as away: a window
+/// library reports a made-up position (the window's centre) before it has seen the pointer, and
+/// nothing should look hovered there. Free of any window library, so these rules are tested without a window.
 /// </summary>
 internal sealed class InputTracker
 {
@@ -33,6 +35,8 @@ internal sealed class InputTracker
     bool down;
     Vector2 pointer;
     bool pointerAway;
+    Vector2? firstPointer;
+    bool pointerMoved;
     bool focused = true;
     bool minimised;
     bool focusLost;
@@ -55,8 +59,13 @@ internal sealed class InputTracker
 
     public void PointerAt(Vector2 canvas, bool away)
     {
+        if (!away && !pointerMoved)
+        {
+            firstPointer ??= canvas;
+            pointerMoved = canvas != firstPointer;
+        }
         pointer = canvas;
-        pointerAway = away;
+        pointerAway = away || !pointerMoved;
     }
 
     public void KeyPressed(Key key)
@@ -114,6 +123,8 @@ internal sealed class InputTracker
 
     void Count(UnmatchedPresses seenBy)
     {
+        // A press is the pointer's own: where it is now is no made-up position.
+        pointerMoved = true;
         if (waitingPresses < MaxWaitingPresses) waitingPresses++;
         seenBy.Add();
     }

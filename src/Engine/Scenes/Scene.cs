@@ -23,6 +23,7 @@ namespace DinoPairs.Engine.Scenes;
 /// the order they were set up;</item>
 /// <item>a pointer press goes to the topmost UI element under it: a button clicks, a slider takes
 /// the value (<see cref="PointerTakenByUi"/> tells whether the UI took it);</item>
+/// <item>the keyboard's focus follows the press, the scopes and the focus keys (<see cref="Focus"/>);</item>
 /// <item>the frame update of every started component active in the scene, in the order they started;</item>
 /// <item>routines advance (those whose step already ran this frame wait for the next);</item>
 /// <item>movements advance (those started this frame wait for the next);</item>
@@ -77,6 +78,9 @@ public sealed class Scene
 
     /// <summary><paramref name="key"/> went down this frame.</summary>
     public bool KeyPressed(Key key) => Input.KeysPressed.Contains(key);
+
+    /// <summary>Where the keyboard is in the UI, and whether its cue shows.</summary>
+    public KeyboardFocus Focus { get; } = new();
 
     /// <summary>This frame's press landed on a UI element that blocks the pointer.</summary>
     public bool PointerTakenByUi { get; private set; }
@@ -175,6 +179,7 @@ public sealed class Scene
             UiUnderPress = PointerDispatch.Press(this, PointerWorld);
             PointerTakenByUi = UiUnderPress != null;
         }
+        Focus.Step(this, input, UiUnderPress);
         RunFrameUpdates();
         Routines.Advance();
         Movements.Advance();

@@ -10,8 +10,9 @@ namespace DinoPairs.Engine.UI;
 /// active in the scene. Only presses count: the click happens as the pointer goes down.
 /// Its <see cref="TargetImage"/> (the image on its own object unless set) shows
 /// <see cref="PressedTint"/> briefly after a click and <see cref="DisabledTint"/> while not interactable.
+/// The keyboard clicks it too (<see cref="KeyboardFocus"/>).
 /// </summary>
-public sealed class Button : Component, IPointerTarget
+public sealed class Button : Component, IPointerTarget, IKeyFocusable
 {
     const float PressedSeconds = 0.1f;
 
@@ -22,6 +23,11 @@ public sealed class Button : Component, IPointerTarget
     public event Action? Clicked;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether Tab stops here; off for a button that is no control of its own (a backdrop that closes a dialog).</summary>
+    public bool Focusable { get; set; } = true;
+
+    public bool TakesFocus => Focusable && Interactable && Owner.ActiveInScene;
 
     public Image? TargetImage { get; set; }
 
@@ -39,6 +45,8 @@ public sealed class Button : Component, IPointerTarget
     }
 
     void IPointerTarget.Press(Vector2 worldPoint) => Click();
+
+    void IKeyFocusable.PressByKey() => Click();
 
     protected override void OnSetUp() => TargetImage ??= Owner.GetComponent<Image>();
 

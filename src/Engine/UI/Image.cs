@@ -32,6 +32,9 @@ public sealed class Image : UiRect, IFadable
 
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Makes the picture stretchable as a sprite's can be (see <see cref="Sprite.Slices"/>): a ring or panel of any size. Null stretches it whole.</summary>
+    public SliceBorders? Slices { get; set; }
+
     /// <summary>The tint's alpha, 0..1, which <see cref="Fades.FadeTo"/> moves.</summary>
     float IFadable.Alpha
     {
@@ -74,6 +77,7 @@ public sealed class Image : UiRect, IFadable
         command.Picture = picture;
         command.Tint = Tints.Multiply(Tint, StateTint);
         command.FillAmount = fillAmount;
-        builder.AddUi(command);
+        if (Slices is { } borders && picture != null) SlicedPieces.Add(builder, command, borders, ui: true);
+        else builder.AddUi(command);
     }
 }

@@ -96,6 +96,28 @@ public sealed class ScrollView : UiRect, ILayoutPass
         Content.Owner.LocalPosition = at;
     }
 
+    /// <summary>Scrolls the least distance that brings <paramref name="item"/>, an object inside the content, wholly into the viewport (as far as the range allows).</summary>
+    public void Reveal(SceneObject item)
+    {
+        float range = ScrollRange;
+        if (range <= 0f) return;
+        Vector2 centre = Owner.World.InverseTransformPoint(new Vector2(item.Position.X, item.Position.Y));
+        Vector3 scale = item.WorldScale / Owner.WorldScale;
+        Vector2 half = item.GetComponent<UiRect>() is { } rect ? rect.Size / 2f * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) : Vector2.Zero;
+        if (Axis == ScrollAxis.Horizontal)
+        {
+            float pastEnd = centre.X + half.X - Width / 2f, beforeStart = centre.X - half.X + Width / 2f;
+            if (pastEnd > 0f) NormalizedPosition = position + pastEnd / range;
+            else if (beforeStart < 0f) NormalizedPosition = position + beforeStart / range;
+        }
+        else
+        {
+            float pastEnd = -Height / 2f - (centre.Y - half.Y), beforeStart = centre.Y + half.Y - Height / 2f;
+            if (pastEnd > 0f) NormalizedPosition = position + pastEnd / range;
+            else if (beforeStart > 0f) NormalizedPosition = position - beforeStart / range;
+        }
+    }
+
     internal override void ResetCopiedState() => dragging = false;
 
     /// <summary>Moves the content on by <paramref name="distance"/> of the view's own units towards its end.</summary>

@@ -14,7 +14,7 @@ namespace DinoPairs.Engine.UI;
 /// 0 and 1; a drag moves only the handle, and letting go sets the value where the handle was let go.
 /// </para>
 /// </summary>
-public sealed class Slider : Component, IPointerTarget
+public sealed class Slider : Component, IPointerTarget, IKeyFocusable
 {
     /// <summary>How far (in the slider's own units) a held pointer moves before a click becomes a drag.</summary>
     public const float DragThreshold = 6f;
@@ -31,6 +31,14 @@ public sealed class Slider : Component, IPointerTarget
     public event Action<float>? ValueChanged;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>A switch takes the keyboard's focus, and Enter or Space flips it; a plain slider has no key of its own and is passed over.</summary>
+    public bool TakesFocus => ClickFlips && Interactable && Owner.ActiveInScene;
+
+    void IKeyFocusable.PressByKey()
+    {
+        if (TakesFocus) Flip();
+    }
 
     /// <summary>Only 0 or 1 (rounded, a half to the even neighbour: 0).</summary>
     public bool WholeNumbers { get; set; }

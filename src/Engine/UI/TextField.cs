@@ -15,7 +15,7 @@ namespace DinoPairs.Engine.UI;
 /// <see cref="Display"/> with a blinking caret at the end, or <see cref="Placeholder"/> while empty;
 /// the caret blinks in unscaled time, so it goes on while the game's clock is stopped.
 /// </summary>
-public sealed class TextField : UiRect, IPointerTarget
+public sealed class TextField : UiRect, IPointerTarget, IKeyFocusable
 {
     const float BlinkSeconds = 0.5f;
     const char Caret = '|';
@@ -68,6 +68,10 @@ public sealed class TextField : UiRect, IPointerTarget
     public void Blur() => IsFocused = false;
 
     void IPointerTarget.Press(Vector2 worldPoint) => Focus();
+
+    public bool TakesFocus => Owner.ActiveInScene;
+
+    void IKeyFocusable.PressByKey() => Focus();
 
     protected override void OnFrame()
     {

@@ -27,12 +27,16 @@ internal sealed class InputPoller : IDisposable
         tracker.PointerHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (KeyCodes.FromRaylib(code) is Key key) tracker.KeyPressed(key);
+        // raylib's queue holds first presses only; a held key's repeats come from its own flag.
+        foreach ((KeyboardKey code, Key key) in KeyCodes.Repeating)
+            if (Raylib.IsKeyPressedRepeat(code)) tracker.KeyPressed(key);
         for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
             tracker.CharacterTyped(codepoint);
         tracker.PointerAt(letterbox.WindowToCanvas(Raylib.GetMousePosition()), away: !onWindow);
         tracker.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         InputState state = tracker.EndFrame();
         state.WheelDelta = Raylib.GetMouseWheelMove();
+        state.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         return state;
     }
 

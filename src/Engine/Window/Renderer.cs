@@ -31,6 +31,7 @@ public sealed class Renderer : IDisposable
     readonly CanvasDamage damage;
     readonly UiScissor scissor;
     readonly Camera view;
+    Picture? shownBackdrop;
 
     /// <summary>Only once the window is open. Draws what <paramref name="view"/> sees.</summary>
     public Renderer(Camera view, GameFont font)
@@ -56,14 +57,19 @@ public sealed class Renderer : IDisposable
     /// last frame are cleared and drawn again, each with the whole list clipped to it, so the
     /// canvas ends as a full redraw would leave it. A frame that changed nothing draws nothing.
     /// </summary>
-    public void DrawCanvas(DrawList list)
+    /// <returns>Whether any pixel of the canvas may have changed.</returns>
+    public bool DrawCanvas(DrawList list)
     {
+        textures.Listed(list);
+        if (shownBackdrop != null) textures.Listed(shownBackdrop);
+        textures.LetGoOfStale();
         ReadOnlySpan<CanvasRect> areas = damage.Track(list);
-        if (areas.IsEmpty) return;
+        if (areas.IsEmpty) return false;
         Raylib.BeginTextureMode(canvas);
         foreach (CanvasRect area in areas) DrawArea(list, area);
         Raylib.EndTextureMode();
         textures.ReturnReleasedMemory();
+        return true;
     }
 
     /// <summary>The world layer, then the UI layer over it, clipped to <paramref name="area"/>.</summary>
@@ -90,22 +96,39 @@ public sealed class Renderer : IDisposable
         scissor.End();
     }
 
+    /// <summary>Textures on the GPU.</summary>
+    public int TextureCount => textures.Count;
+
     /// <summary>Uploads pictures now (painting deferred ones), so the frames that first show them do not wait for it.</summary>
     public void Preload(IEnumerable<Picture> pictures) => textures.Preload(pictures);
 
-    /// <summary>Shows the canvas in the window, scaled to fit, with black bars around it, once
-    /// <paramref name="untilDue"/> returns: raylib reads the input right after showing a frame, so
-    /// waiting for the frame's time before that (not after) leaves the next frame fresh input.</summary>
-    public void Present(Letterbox letterbox, Action untilDue)
+    /// <summary>Shows the canvas in the window, scaled to fit, with <paramref name="backdrop"/> (or black)
+    /// in the bars around it, once <paramref name="untilDue"/> returns: raylib reads the input right
+    /// after showing a frame, so waiting for the frame's time before that (not after) leaves the next
+    /// frame fresh input.</summary>
+    public void Present(int windowWidth, int windowHeight, Picture? backdrop, Action untilDue)
     {
+        Letterbox letterbox = Letterbox.Fit(windowWidth, windowHeight);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Only a window of another shape than the canvas shows bars, so only it takes the backdrop in.
+        shownBackdrop = letterbox.HasBars ? backdrop : null;
+        if (shownBackdrop != null) DrawBackdrop(shownBackdrop, Letterbox.Cover(windowWidth, windowHeight));
         // Render textures are stored bottom-up: a negative source height turns them right way up.
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var destination = new Rectangle(letterbox.Offset, CanvasWidth * letterbox.Scale, CanvasHeight * letterbox.Scale);
         Raylib.DrawTexturePro(canvas.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         untilDue();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The backdrop over the whole window, a little darker than the canvas, so the bars frame it.</summary>
+    void DrawBackdrop(Picture backdrop, Letterbox cover)
+    {
+        TexturePart texture = textures.Get(backdrop);
+        var source = new Rectangle(texture.Origin, backdrop.Width, backdrop.Height);
+        var destination = new Rectangle(cover.Offset, CanvasWidth * cover.Scale, CanvasHeight * cover.Scale);
+        Raylib.DrawTexturePro(texture.Texture, source, destination, Vector2.Zero, 0f, new Raylib_cs.Color(200, 200, 200, 255));
     }
 
     /// <summary>Saves the canvas as it was last drawn (exactly 1280 x 720, without the window's bars) as a PNG.</summary>

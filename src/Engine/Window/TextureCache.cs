@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using DinoPairs.Engine.Diagnostics;
 using DinoPairs.Engine.Drawing;
 using Raylib_cs;
 
@@ -9,7 +11,9 @@ namespace DinoPairs.Engine.Window;
 /// the window is open) and released when the window closes. Small pictures preloaded together
 /// share one texture (a <see cref="PictureSheet"/>), so a board of tiles draws in one batch. A
 /// deferred picture gives its pixels back once uploaded; when enough of them add up, a background
-/// collection returns the memory.
+/// collection returns the memory. A picture with a texture of its own that no frame has listed for
+/// <see cref="KeepSeconds"/> loses its texture (see <see cref="TextureRetention"/>): it is uploaded
+/// again when next drawn, so a long game does not keep every popup it ever opened.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -20,9 +24,16 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pictures up to this size on both sides go on a sheet when preloaded.</summary>
     public const int SheetPictureMax = 320;
 
+    /// <summary>How long a texture of its own outlives the last frame that listed its picture.</summary>
+    public const int KeepSeconds = 15;
+
+    static readonly long CheckEvery = Stopwatch.Frequency;
+
     readonly Dictionary<Picture, TexturePart> parts = new();
     readonly List<Texture2D> textures = new();
+    readonly TextureRetention retention = new(KeepSeconds * Stopwatch.Frequency);
     long releasedBytes;
+    long lastCheck;
 
     /// <summary>Textures on the GPU (a sheet counts once).</summary>
     public int Count => textures.Count;
@@ -32,7 +43,40 @@ public sealed class TextureCache : IDisposable
         if (parts.TryGetValue(picture, out TexturePart part)) return part;
         part = new TexturePart(Upload(picture, mipmaps: !picture.NeverShrunk), Vector2.Zero);
         Remember(picture, part);
+        retention.Watch(picture, Stopwatch.GetTimestamp());
         return part;
+    }
+
+    /// <summary>Every frame: the pictures it would draw keep their textures.</summary>
+    public void Listed(DrawList list)
+    {
+        if (retention.Count == 0) return;
+        long now = Stopwatch.GetTimestamp();
+        foreach (ref readonly DrawCommand command in list.World)
+            if (command.Picture != null) retention.Listed(command.Picture, now);
+        foreach (ref readonly DrawCommand command in list.Ui)
+            if (command.Picture != null) retention.Listed(command.Picture, now);
+    }
+
+    /// <summary>A picture shown outside the draw list (the bars' backdrop) keeps its texture.</summary>
+    public void Listed(Picture picture) => retention.Listed(picture, Stopwatch.GetTimestamp());
+
+    /// <summary>Now and then: lets go of the textures of pictures no frame listed for a while.</summary>
+    public void LetGoOfStale()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (now - lastCheck < CheckEvery) return;
+        lastCheck = now;
+        bool letGo = false;
+        foreach (Picture picture in retention.TakeStale(now))
+        {
+            if (!parts.Remove(picture, out TexturePart part)) continue;
+            Raylib.UnloadTexture(part.Texture);
+            textures.RemoveAll(texture => texture.Id == part.Texture.Id);
+            letGo = true;
+            Log.Debug($"window: texture of {picture} let go, not shown for {KeepSeconds} s");
+        }
+        if (letGo) NativeHeap.GiveBackFreed();
     }
 
     /// <summary>Uploads pictures before they are first drawn (those already uploaded cost nothing);

@@ -11,8 +11,13 @@ using Raylib_cs;
 namespace DinoPairs.Engine.Window;
 
 /// <summary>
-/// Runs a scene in a real window. Each frame: read the mouse and keys, step the scene, build its
-/// draw list, draw it into the canvas and show the canvas letterboxed. Closing the window, a quit
+/// Runs a scene in a real window. Each frame, on a schedule of 60 a second: read the mouse and keys,
+/// step the scene by the time since the last frame, build its draw list, bring the canvas up to it
+/// and show the canvas letterboxed, the bars filled with <see cref="Backdrop"/>. A frame whose
+/// canvas did not change and whose window looks as before is not shown (see <see cref="PresentGate"/>):
+/// the scene still steps on the same schedule, so input, timers and routines keep their timing,
+/// while a window at rest costs next to nothing. The window is never smaller than
+/// <see cref="MinimumWidth"/> × <see cref="MinimumHeight"/>. Closing the window, a quit
 /// request from the game, the frame limit or a request to stop from outside (SIGTERM at logout,
 /// Ctrl+C in a terminal) runs the quit calls; then the last frame is saved when asked, and
 /// <see cref="Dispose"/> closes the sound device and the window.
@@ -21,6 +26,9 @@ public sealed class WindowHost : IDisposable
 {
     const int DefaultWidth = (int)Camera.CanvasWidth;
     const int DefaultHeight = (int)Camera.CanvasHeight;
+
+    /// <summary>The smallest window: half the canvas, where the board's tiles are still large enough to tell apart.</summary>
+    public const int MinimumWidth = DefaultWidth / 2, MinimumHeight = DefaultHeight / 2;
 
     readonly WindowHostOptions options;
     readonly RaylibAudioBackend audio;
@@ -34,7 +42,10 @@ public sealed class WindowHost : IDisposable
     readonly List<Picture> preloads = new();
     readonly FramePacer pacer = new(60);
     readonly Action waitUntilDue;
+    readonly PresentGate presentGate = new();
     long firstFrameShown;
+    long lastFrameStart;
+    long lastMemoryReport;
     bool disposed;
 
     WindowHost(WindowHostOptions options, DisplayProbe display)
@@ -63,6 +74,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Frames shown in the window so far (the others changed nothing on screen).</summary>
+    public int PresentedCount { get; private set; }
+
+    /// <summary>What the bars beside or above and below the canvas show, scaled to cover the window (the
+    /// game's blurred background); black when null.</summary>
+    public Picture? Backdrop { get; set; }
+
     /// <summary>Opens the window, or returns null (and says why in the log) when there is no display to open it on.</summary>
     public static WindowHost? Open(WindowHostOptions options)
     {
@@ -79,6 +97,7 @@ public sealed class WindowHost : IDisposable
         // antialiased) and the window only shows that one axis-aligned picture, so samples would
         // change nothing on screen; with a software renderer they cost a quarter of the frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        NativeHeap.KeepLargeBlocksApart();
         Raylib.InitWindow(DefaultWidth, DefaultHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -86,6 +105,8 @@ public sealed class WindowHost : IDisposable
             display.Dispose();
             return null;
         }
+        // A window manager keeps to this; without one the frame loop puts a smaller window right.
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         // No limit of raylib's: FramePacer keeps the 60 frames a second (see there why).
@@ -146,6 +167,7 @@ public sealed class WindowHost : IDisposable
     {
         long before = Environment.WorkingSet, started = Stopwatch.GetTimestamp();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreed();
         Log.Info($"window: start-up scratch memory released in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms, {before >> 20} -> {Environment.WorkingSet >> 20} MB in use");
     }
 
@@ -157,17 +179,33 @@ public sealed class WindowHost : IDisposable
         string afterFirst = FrameCount > 1 && sinceFirstFrame > TimeSpan.Zero
             ? $"; after the first, {FrameCount - 1} in {sinceFirstFrame.TotalSeconds:F2} s, {(FrameCount - 1) / sinceFirstFrame.TotalSeconds:F1} a second"
             : "";
-        Log.Info($"window: {FrameCount} frames in {elapsed.TotalSeconds:F2} s, {FrameCount / elapsed.TotalSeconds:F1} frames a second{afterFirst}");
+        Log.Info($"window: {FrameCount} frames in {elapsed.TotalSeconds:F2} s, {FrameCount / elapsed.TotalSeconds:F1} frames a second{afterFirst}; {PresentedCount} shown, the others changed nothing on screen");
     }
 
     void RunFrame()
     {
-        Letterbox letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        long frameStart = Stopwatch.GetTimestamp();
+        float frameSeconds = lastFrameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalSeconds;
+        lastFrameStart = frameStart;
+        KeepMinimumSize();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Letterbox letterbox = Letterbox.Fit(width, height);
         InputState frameInput = input.Poll(letterbox);
-        loop.RunFrame(Raylib.GetFrameTime(), frameInput);
+        loop.RunFrame(frameSeconds, frameInput);
         tally.Count(frameInput, Scene.PointerTakenByUi);
-        renderer.DrawCanvas(loop.DrawList);
-        renderer.Present(letterbox, waitUntilDue);
+        bool canvasChanged = renderer.DrawCanvas(loop.DrawList);
+        var view = new WindowView(width, height, Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), Raylib.IsCursorOnScreen());
+        if (presentGate.ShouldPresent(canvasChanged, view))
+        {
+            // Showing the frame also takes in the window's events for the next one.
+            renderer.Present(width, height, Backdrop, waitUntilDue);
+            PresentedCount++;
+        }
+        else
+        {
+            pacer.SleepUntilDue();
+            Raylib.PollInputEvents();
+        }
         // After the frame is shown, so the next frame's letterbox reads the new size.
         if (Scene.TakeFullscreenToggles() % 2 == 1) ToggleFullscreen();
         // From here on presses and keys reach the game (before, they wait in the queues).
@@ -177,6 +215,32 @@ public sealed class WindowHost : IDisposable
             Log.Info("window: first frame shown");
         }
         FrameCount++;
+        ReportMemoryNowAndThen(frameStart);
+    }
+
+    /// <summary>A line a minute on where the memory goes, for telling a leak from the window's own
+    /// needs in a long game's log.</summary>
+    void ReportMemoryNowAndThen(long now)
+    {
+        if (lastMemoryReport != 0 && Stopwatch.GetElapsedTime(lastMemoryReport, now) < TimeSpan.FromMinutes(1)) return;
+        lastMemoryReport = now;
+        GCMemoryInfo heap = GC.GetGCMemoryInfo();
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"window: memory: {process.WorkingSet64 >> 20} MB in use{ProcessMemory.Split()}, at most {process.PeakWorkingSet64 >> 20} MB; "
+            + $"managed heap {heap.HeapSizeBytes >> 20} MB ({heap.FragmentedBytes >> 20} MB free in it, {heap.TotalCommittedBytes >> 20} MB committed), "
+            + $"{GC.CollectionCount(2)} full collections; {renderer.TextureCount} textures; "
+            + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled");
+    }
+
+    /// <summary>Puts a window shrunk below the minimum size back to it (without a window manager
+    /// nothing else keeps to the size asked for).</summary>
+    static void KeepMinimumSize()
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width >= MinimumWidth && height >= MinimumHeight) return;
+        Raylib.SetWindowSize(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
+        Log.Info($"window: {width} x {height} is below the smallest size, made {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
     }
 
     /// <summary>

@@ -43,10 +43,25 @@ public class CameraTests
         Letterbox square = Letterbox.Fit(1000, 1000);
         Assert.Equal(1000f / 1280f, square.Scale, 5);
         AssertNear(new Vector2(0, 218.75f), square.Offset);
+        Assert.True(square.HasBars);
+        Assert.False(Letterbox.Fit(1280, 720).HasBars);
+        Assert.False(Letterbox.Fit(1920, 1080).HasBars);
+        Assert.True(Letterbox.Fit(1920, 1200).HasBars);
 
         Letterbox minimised = Letterbox.Fit(0, 0);
         Assert.Equal(1f, minimised.Scale);
         Assert.Equal(Vector2.Zero, minimised.Offset);
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, 1000f / 720f, -388.889f, 0f)]  // a square window: the sides are cut off
+    [InlineData(1280, 400, 1f, 0f, -160f)]                  // a wide one: the top and bottom
+    [InlineData(1920, 1080, 1.5f, 0f, 0f)]                  // the canvas's own shape: nothing
+    public void The_backdrop_covers_the_window_keeping_its_shape_and_centred(float width, float height, float scale, float x, float y)
+    {
+        Letterbox cover = Letterbox.Cover(width, height);
+        Assert.Equal(scale, cover.Scale, 4);
+        AssertNear(new Vector2(x, y), cover.Offset);
     }
 
     static void AssertNear(Vector2 expected, Vector2 actual) =>

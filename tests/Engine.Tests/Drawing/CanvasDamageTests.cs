@@ -82,6 +82,37 @@ public class CanvasDamageTests
         AssertCovered(PixelsOf(new Vector2(-4, 3), Vector2.One), damage.Track(ListOf(Quad(0, 0))));
     }
 
+    [Fact]
+    public void A_bar_filling_down_a_little_a_frame_redraws_only_when_its_edge_passes_a_pixel_centre()
+    {
+        // 4 world units wide, 288 canvas pixels: 0.0005 of it a frame is 0.144 pixels.
+        DrawCommand bar = Quad(0.013f, 2f, size: 4f);
+        var redrawn = new List<int>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            bar.FillAmount = 1f - frame * 0.0005f;
+            if (!damage.Track(ListOf(bar)).IsEmpty) redrawn.Add(frame);
+        }
+
+        // The right edge, 784.936 canvas pixels at frame 0, passes the centres 784.5 and 783.5 (every pixel is 1 / 0.144 frames).
+        var expected = new List<int> { 0 };
+        int columns = (int)MathF.Ceiling(784.936f - 0.5f);
+        for (int frame = 1; frame < 30; frame++)
+        {
+            int now = (int)MathF.Ceiling(784.936f - frame * 0.144f - 0.5f);
+            if (now != columns) expected.Add(frame);
+            columns = now;
+        }
+        Assert.Equal(expected, redrawn);
+        Assert.InRange(redrawn.Count, 4, 6);
+
+        // A turned bar is compared field by field: each frame redraws it.
+        bar.RotationDegrees = 10f;
+        damage.Track(ListOf(bar));
+        bar.FillAmount -= 0.0005f;
+        Assert.False(damage.Track(ListOf(bar)).IsEmpty);
+    }
+
     public static TheoryData<string> Fields() => [.. typeof(DrawCommand).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name)];
 
     /// <summary>A field the comparison leaves out would leave stale pixels: every field must count.</summary>
@@ -92,6 +123,8 @@ public class CanvasDamageTests
         FieldInfo field = typeof(DrawCommand).GetField(fieldName)!;
         DrawCommand before = Quad(1, 1);
         before.Text = "Vô Danh";
+        // Half filled, so a larger fill shows (beyond 1 it would draw as 1).
+        before.FillAmount = 0.5f;
         object changed = before;
         field.SetValue(changed, ChangedValue(field.FieldType, field.GetValue(before)));
         damage.Track(ListOf(before));

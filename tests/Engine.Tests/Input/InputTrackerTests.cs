@@ -115,6 +115,8 @@ public class InputTrackerTests
     [Fact]
     public void The_pointer_is_reported_every_frame_also_when_it_leaves_the_window()
     {
+        tracker.PointerAt(new Vector2(90, 200), away: false);
+        tracker.EndFrame();
         tracker.PointerAt(new Vector2(100, 200), away: false);
         InputState over = tracker.EndFrame();
         InputState still = tracker.EndFrame();
@@ -125,6 +127,31 @@ public class InputTrackerTests
         Assert.Equal(new Vector2(100, 200), still.PointerCanvas);
         Assert.False(still.PointerAway);
         Assert.True(gone.PointerAway);
+    }
+
+    [Theory]
+    [InlineData(false, false)]  // the position the window reports at the start, unchanged: away
+    [InlineData(true, false)]   // it changed: the pointer is there
+    [InlineData(false, true)]   // pressed without moving: there as well
+    public void The_pointer_counts_as_away_until_it_moves_inside_the_window_or_presses(bool moves, bool presses)
+    {
+        var centre = new Vector2(640, 360);
+        var seen = new List<bool>();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            if (presses && frame == 2) tracker.PressFromPoll();
+            tracker.PointerAt(moves && frame >= 2 ? centre + new Vector2(3, 0) : centre, away: false);
+            seen.Add(tracker.EndFrame().PointerAway);
+        }
+
+        bool there = moves || presses;
+        Assert.Equal([true, true, !there, !there], seen);
+        // Leaving the window and coming back (which the library reports anew) needs no second move.
+        if (!there) return;
+        tracker.PointerAt(new Vector2(-4, 0), away: true);
+        Assert.True(tracker.EndFrame().PointerAway);
+        tracker.PointerAt(centre, away: false);
+        Assert.False(tracker.EndFrame().PointerAway);
     }
 
     [Fact]

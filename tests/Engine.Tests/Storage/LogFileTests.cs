@@ -48,7 +48,8 @@ public sealed class LogFileTests : IDisposable
 
         Assert.NotNull(file.TryWrite("first", out bool first));
         Assert.True(first);
-        Assert.Null(file.TryWrite("second", out bool again));
+        // Dropped while waiting to try again: a failure, not said again.
+        Assert.NotNull(file.TryWrite("second", out bool again));
         Assert.False(again);
         file.Close();
     }
