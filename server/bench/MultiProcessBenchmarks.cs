@@ -51,6 +51,20 @@ public class MultiProcessBenchmarks
     public async Task StartAsync()
     {
         board ??= await FillAsync();
+        try
+        {
+            await StartProcessesAsync();
+        }
+        catch
+        {
+            await StopAsync(); // BenchmarkDotNet runs no cleanup after a failed setup: the servers would outlive the run
+            throw;
+        }
+    }
+
+    async Task StartProcessesAsync()
+    {
+        var shared = board!;
         var layout = CoreLayout.OnThisMachine();
         var addresses = new List<Uri>();
         for (int i = 0; i < Processes; i++)
@@ -62,10 +76,10 @@ public class MultiProcessBenchmarks
             scratch.Add(settings["DataDir"]!);
             // Three pools of Npgsql's default 100 would ask for more connections than PostgreSQL's default
             // max_connections (100) allows, and the refused requests answer 500.
-            settings["Database:Postgres"] = new Npgsql.NpgsqlConnectionStringBuilder(board.ConnectionString) { MaxPoolSize = PoolPerServer }.ConnectionString;
+            settings["Database:Postgres"] = new Npgsql.NpgsqlConnectionStringBuilder(shared.ConnectionString) { MaxPoolSize = PoolPerServer }.ConnectionString;
             settings["Redis:Configuration"] = BenchServer.Redis;
-            settings["Redis:KeyPrefix"] = board.RedisPrefix;
-            settings["Tokens:Key"] = board.TokenKey; // a token from one process holds on every other
+            settings["Redis:KeyPrefix"] = shared.RedisPrefix;
+            settings["Tokens:Key"] = shared.TokenKey; // a token from one process holds on every other
             var start = CoreLayout.Start(Environment.ProcessPath!, layout?.ServerCores[i], ["serve", .. settings.Select(s => $"--{s.Key}={s.Value}")]);
             start.RedirectStandardOutput = true;
             var process = Process.Start(start)!;
@@ -152,15 +166,18 @@ public class MultiProcessBenchmarks
     {
         foreach (var process in generators.Concat(servers))
         {
-            process.Kill(entireProcessTree: true);
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
             await process.WaitForExitAsync();
             process.Dispose();
         }
+        generators.Clear();
+        servers.Clear();
         foreach (string path in scratch)
         {
             if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
             else File.Delete(path);
         }
+        scratch.Clear();
     }
 
     static async Task<SharedBoard> FillAsync()
