@@ -18,7 +18,10 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
     // after the last row of the list instead of ranking the whole board, and only those rows are
     // joined to their profile. Which of several equal scores at the very end of the list make it is
     // left to that order; the rank of each listed row is exact either way.
-    static readonly string TopSql = $"""
+    // The list's length is written into the statement (a number from the settings, never a request's):
+    // with LIMIT as a parameter PostgreSQL costs its generic plan as if it read a tenth of the board and
+    // so plans the statement again at every request, which took longer than running it.
+    static string TopSql(int limit) => $"""
         SELECT {RowColumns}
         FROM (
             SELECT player_id, score, achieved_at, RANK() OVER (ORDER BY score DESC) AS place
@@ -28,7 +31,7 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
                 WHERE game_id = @game AND period = @period AND period_start = @start
                 ORDER BY score DESC, achieved_at, player_id) ordered
             ORDER BY score DESC
-            LIMIT @limit) r
+            LIMIT {limit.ToString(System.Globalization.CultureInfo.InvariantCulture)}) r
         JOIN players p ON p.game_id = @game AND p.player_id = r.player_id
         ORDER BY r.place, r.achieved_at, r.player_id
         """;
@@ -80,6 +83,8 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         WHERE excluded.score > best_scores.score
         """;
 
+    readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> topSqls = new();
+
     static readonly string[] UpsertScoresSqls = [.. Enumerable.Range(0, 4).Select(UpsertScoresSql)];
 
     const string NextGameSql = "SELECT MIN(game_id) FROM best_scores WHERE game_id > @after";
@@ -92,7 +97,7 @@ public sealed class LeaderboardStore(Database database, TimeProvider clock)
         """;
 
     public Task<TopList> TopAsync(int gameId, RankPeriod period, int limit, CancellationToken cancellation) =>
-        database.QueryAsync(TopSql, command => WithPeriod(command, gameId, period).With("@limit", limit), async reader =>
+        database.QueryAsync(topSqls.GetOrAdd(limit, TopSql), command => WithPeriod(command, gameId, period), async reader =>
         {
             var rows = new List<TopPlayerDTO>(Math.Min(limit, 64));
             var players = new List<string>(rows.Capacity);

@@ -22,6 +22,7 @@ public class LeaderboardLoadBenchmarks
     const int TopRequests = 5_000;
     const int CurrentRequests = 3_000;
     const int UpdateRequests = 2_000;
+    const int FloorRequests = 2_000;
     const int Workers = 4;
     static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(15);
 
@@ -95,7 +96,7 @@ public class LeaderboardLoadBenchmarks
             settings["Redis:Configuration"] = BenchServer.Redis;
             settings["Redis:KeyPrefix"] = redisPrefix = $"dinopairs-bench-{Guid.NewGuid():N}:";
         }
-        var server = await LoopbackLeaderboard.StartAsync(settings);
+        var server = await LoopbackLeaderboard.StartAsync(settings, configure: FloorRoute.AddTo);
         var http = BenchServer.Client(server, Workers);
         var started = System.Diagnostics.Stopwatch.StartNew();
         await BoardFill.FillAsync(server.App.Services.GetRequiredService<Database>(), BenchServer.GameId, Players);
@@ -112,6 +113,19 @@ public class LeaderboardLoadBenchmarks
             MidBoard = BoardFill.MidBoard(Players, 100),
             Climbers = new BenchServer.Climbers(await BenchServer.SignInAsync(http, 200), Math.Max(1, Players / 500)),
         };
+        await WarmUpAsync();
+    }
+
+    // Every request kind a while before the rounds, as a server that has been up for a while: the code the
+    // rounds run is compiled at its last tier and the connections' pools are full.
+    async Task WarmUpAsync()
+    {
+        const int requests = 1_000;
+        await LoadRound.RunAsync(requests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, FloorRoute.Path));
+        await LoadRound.RunAsync(requests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, FloorRoute.HopsPath));
+        await LoadRound.RunAsync(requests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, BenchServer.TopPath));
+        await LoadRound.RunAsync(requests, Workers, RoundLimit, index => BenchServer.GetAsync(Http, BenchServer.CurrentPath(board!.MidBoard[index % board.MidBoard.Length])));
+        await LoadRound.RunAsync(requests, Workers, RoundLimit, _ => BenchServer.SendAsync(Http, board!.Climbers.Next()));
     }
 
     [Benchmark(OperationsPerInvoke = TopRequests)]
@@ -124,9 +138,14 @@ public class LeaderboardLoadBenchmarks
     [Benchmark(OperationsPerInvoke = UpdateRequests)]
     public Task ScoreUpdates() => RoundAsync(nameof(ScoreUpdates), UpdateRequests, _ => BenchServer.SendAsync(Http, board!.Climbers.Next()));
 
+    // Each round follows two short ones against the floor routes, so that its p99 can be read against the
+    // machine's noise of that very moment.
     async Task RoundAsync(string name, int requests, Func<int, Task> send)
     {
+        var floor = await LoadRound.RunAsync(FloorRequests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, FloorRoute.Path));
+        var hops = await LoadRound.RunAsync(FloorRequests, Workers, RoundLimit, _ => BenchServer.GetAsync(Http, FloorRoute.HopsPath));
         var figures = await LoadRound.RunAsync(requests, Workers, RoundLimit, send);
-        LoadFigures.Record(LoadFigures.Key(name, $"Players={Players}, Backend={Backend}"), figures);
+        LoadFigures.Record(LoadFigures.Key(name, $"Players={Players}, Backend={Backend}"),
+            figures with { FloorP99Milliseconds = floor.P99Milliseconds, HopsFloorP99Milliseconds = hops.P99Milliseconds });
     }
 }

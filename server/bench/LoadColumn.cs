@@ -10,6 +10,11 @@ public sealed class LoadColumn(string name, Func<LoadFigures, double> pick, stri
     public static readonly IColumn RequestsPerSecond = new LoadColumn("req/s", f => f.RequestsPerSecond, "0", "Requests per second of a round (median of the rounds)");
     public static readonly IColumn P50 = new LoadColumn("p50 ms", f => f.P50Milliseconds, "0.00", "Median latency of a request (median of the rounds)");
     public static readonly IColumn P99 = new LoadColumn("p99 ms", f => f.P99Milliseconds, "0.00", "99th percentile latency of a request (median of the rounds)");
+    public static readonly IColumn FloorP99 = new LoadColumn("floor p99 ms", f => f.FloorP99Milliseconds ?? double.NaN, "0.00",
+        "99th percentile latency of the floor route (no work) just before each round: the machine's noise (median of the rounds)");
+    public static readonly IColumn HopsFloorP99 = new LoadColumn("hops floor p99 ms", f => f.HopsFloorP99Milliseconds ?? double.NaN, "0.00",
+        "p99 of a request that only makes the database's and Redis's round trips (SELECT 1, PING) just before each round (median of the rounds)");
+    public static readonly IColumn GcPause = new LoadColumn("GC ms", f => f.GcPauseMilliseconds, "0.0", "Time the process was paused by the garbage collector during a round (median of the rounds)");
 
     public string Id => "Load." + name;
     public string ColumnName => name;
@@ -26,7 +31,7 @@ public sealed class LoadColumn(string name, Func<LoadFigures, double> pick, stri
     {
         double? value = LoadFigures.Median(LoadFigures.Key(benchmarkCase.Descriptor.WorkloadMethod.Name,
             string.Join(", ", benchmarkCase.Parameters.Items.Select(p => $"{p.Name}={p.Value}"))), pick);
-        return value?.ToString(format, System.Globalization.CultureInfo.InvariantCulture) ?? "-";
+        return value is { } figure && !double.IsNaN(figure) ? figure.ToString(format, System.Globalization.CultureInfo.InvariantCulture) : "-";
     }
 
     public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;

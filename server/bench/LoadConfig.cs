@@ -21,6 +21,6 @@ public sealed class LoadConfig : ManualConfig
             .WithInvocationCount(1)
             .WithUnrollFactor(1)
             .WithToolchain(InProcessEmitToolchain.Instance));
-        AddColumn(LoadColumn.RequestsPerSecond, LoadColumn.P50, LoadColumn.P99);
+        AddColumn(LoadColumn.RequestsPerSecond, LoadColumn.P50, LoadColumn.P99, LoadColumn.FloorP99, LoadColumn.HopsFloorP99, LoadColumn.GcPause);
     }
 }

@@ -8,8 +8,14 @@ using DinoPairs.Server.Bench;
 // "serve --Key=Value …" runs one leaderboard server: the multi-process runs start this program so.
 if (args is ["serve", .. var settings])
 {
-    await using var app = await LeaderboardServer.CreateAsync(settings);
+    await using var app = await LeaderboardServer.CreateAsync(settings, configure: FloorRoute.AddTo);
     await app.RunAsync();
+    return;
+}
+// "load WORKERS PLAYERS-FILE ADDRESS …" runs one load generator of the multi-process runs.
+if (args is ["load", .. var generator])
+{
+    await LoadGenerator.RunAsync(generator);
     return;
 }
 Type[] benchmarks = BenchServer.PostgresAdmin is not null && BenchServer.Redis is not null
